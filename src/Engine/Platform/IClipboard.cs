@@ -1,0 +1,7 @@
+namespace Engine.Platform;
+
+public interface IClipboard
+{
+    string GetText();
+    void SetText(string text);
+}

@@ -1,0 +1,7 @@
+namespace Engine.Platform;
+
+public interface IHaptics
+{
+    /// <summary>One short pulse.</summary>
+    void Pulse();
+}
