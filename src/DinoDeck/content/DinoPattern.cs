@@ -1,0 +1,9 @@
+namespace DinoDeck.Content;
+
+public enum DinoPattern
+{
+    Plain,
+    Stripes,
+    Spots,
+    Bands,
+}
