@@ -1,0 +1,20 @@
+using Engine.Platform;
+
+namespace Engine.Core;
+
+/// <summary>The device services a world runs with; the program hands in real ones, tests headless ones.</summary>
+public sealed class PlatformServices
+{
+    public ILocalClock LocalClock { get; init; } = new SystemLocalClock();
+    public IHaptics Haptics { get; init; } = new RecordingHaptics();
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+    public IDataFolders DataFolders { get; init; } = new FixedDataFolders(System.IO.Path.GetTempPath(), AppContext.BaseDirectory);
+
+    /// <summary>Asked for by the game's quit button; the host closes the window or ends the headless run.</summary>
+    public IQuitHandler Quit { get; init; } = new RecordingQuitHandler();
+
+    public static PlatformServices Headless(DateTime now) => new()
+    {
+        LocalClock = new SettableLocalClock(now),
+    };
+}

@@ -1,0 +1,7 @@
+namespace Engine.Input;
+
+/// <summary>Receives this pointer event on its object, or on a child of it that has no handler of its own.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e, float amount);
+}

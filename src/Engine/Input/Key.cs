@@ -1,0 +1,10 @@
+namespace Engine.Input;
+
+public enum Key
+{
+    None,
+    Escape, F1, F2, F3, F11, Enter, Backspace, Delete, Tab, Space,
+    Left, Right, Up, Down, Home, End,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Engine.Core;
+
+namespace Engine.Physics;
+
+/// <summary>Moves its object under velocity, forces and (optionally) gravity in the physics step.</summary>
+public sealed class Rigidbody : Component
+{
+    public Vector3 Velocity { get; set; }
+    public bool UseGravity { get; set; } = true;
+
+    /// <summary>A kinematic body is moved by code only, but still makes contacts.</summary>
+    public bool IsKinematic { get; set; }
+
+    public float Mass { get; set; } = 1f;
+
+    internal Vector3 AccumulatedForce;
+
+    public void AddForce(Vector3 force) => AccumulatedForce += force;
+
+    /// <summary>An instant change of velocity (force × 1 s / mass applied at once).</summary>
+    public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
+}
