@@ -1,5 +1,6 @@
 using Engine.Input;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Tweens;
 using Engine.UI;
@@ -38,6 +39,7 @@ public sealed class World
     public EventSystem Events { get; }
     public PhysicsWorld Physics { get; }
     public TweenSystem Tweens { get; }
+    public SceneLighting Lighting { get; set; } = new();
     internal BehaviourRegistry Registry { get; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
