@@ -88,7 +88,7 @@ public sealed class EventSystem
         _eligibleForClick = true;
         _pressTarget = Execute<IPointerDownHandler>(hit, h => h.OnPointerDown(_data));
         _clickTarget = FindHandler<IPointerClickHandler>(hit);
-        _pressTarget ??= _clickTarget;
+        _pressTarget ??= _clickTarget ?? FindHandler<IPointerUpHandler>(hit);
         _dragTarget = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
         _data.PointerPress = _pressTarget;
         _data.PointerDrag = _dragTarget;
