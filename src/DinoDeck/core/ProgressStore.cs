@@ -1,0 +1,321 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Engine.Diagnostics;
+
+namespace DinoDeck.Core;
+
+/// <summary>
+/// All persistent state of the game: typed values (32-bit int, 32-bit float, string) under
+/// case-sensitive keys. Reads and writes touch only memory, so behaviours may write every frame;
+/// changed keys reach the file in one transaction on <see cref="Flush"/>, at pause, at quit and
+/// at most once a second from <see cref="Update"/>. Nothing here throws at the game: a failed
+/// disk write is logged and retried at the next flush with the keys still pending.
+/// </summary>
+public sealed class ProgressStore : IDisposable
+{
+    /// <summary>Real seconds between the automatic flushes of <see cref="Update"/>.</summary>
+    public const double FlushIntervalSeconds = 1.0;
+
+    private readonly Dictionary<string, Slot> _map = new(StringComparer.Ordinal);
+    private readonly List<string> _dirty = new();
+    private readonly List<StoreChange> _pending = new();
+    private IStoreBackend? _backend;
+    private readonly bool _hasBackend;
+    private double _lastFlushAt;
+    private int _failedFlushes;
+    private string? _lastFailure;
+
+    internal ProgressStore(IStoreBackend? backend, IEnumerable<StoreChange> initialRows, string? filePath)
+    {
+        _backend = backend;
+        _hasBackend = backend is not null;
+        FilePath = filePath;
+        foreach (var row in initialRows)
+        {
+            if (row.Kind != StoreValueKind.None)
+                _map[row.Key] = new Slot { Kind = row.Kind, Number = row.Number, Text = row.Text };
+        }
+    }
+
+    /// <summary>The file behind the store, or null for <see cref="InMemory"/>.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>Keys written or removed since the last successful flush.</summary>
+    public int PendingCount => _dirty.Count;
+
+    /// <summary>
+    /// Opens the store file at <paramref name="path"/>, creating it and its folder when missing.
+    /// A file that cannot be read as a store is renamed to "<c>path.damaged-yyyyMMdd-HHmmss</c>"
+    /// (the time from <paramref name="timestampForQuarantine"/>), a warning is logged and the
+    /// store starts empty.
+    /// </summary>
+    /// <exception cref="StoreUnavailableException">The folder cannot be written, or a damaged
+    /// file cannot be moved aside; the message is fit to show the player.</exception>
+    public static ProgressStore OpenFile(string path, Func<DateTime> timestampForQuarantine)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(timestampForQuarantine);
+        var rows = new List<StoreChange>();
+        var file = SqliteStoreFile.Open(path, timestampForQuarantine, rows);
+        return new ProgressStore(file, rows, file.Path);
+    }
+
+    /// <summary>A store with no file behind it; every instance has its own values.</summary>
+    public static ProgressStore InMemory() => new(null, [], null);
+
+    public int ReadInt(string key, int defaultValue = 0)
+    {
+        ref Slot slot = ref Find(key);
+        return !IsMissing(ref slot) && slot.Kind == StoreValueKind.Int ? slot.Number : defaultValue;
+    }
+
+    public float ReadFloat(string key, float defaultValue = 0f)
+    {
+        ref Slot slot = ref Find(key);
+        return !IsMissing(ref slot) && slot.Kind == StoreValueKind.Float
+            ? BitConverter.Int32BitsToSingle(slot.Number)
+            : defaultValue;
+    }
+
+    public string ReadString(string key, string defaultValue = "")
+    {
+        ref Slot slot = ref Find(key);
+        return !IsMissing(ref slot) && slot.Kind == StoreValueKind.String ? slot.Text! : defaultValue;
+    }
+
+    /// <summary>True when the key holds a value of any type.</summary>
+    public bool HasKey(string key)
+    {
+        ref Slot slot = ref Find(key);
+        return !IsMissing(ref slot) && slot.Kind != StoreValueKind.None;
+    }
+
+    public void WriteInt(string key, int value) => Write(key, StoreValueKind.Int, value, null);
+
+    // Compared and kept as raw bits, so -0.0 and NaN payloads survive and an unchanged value
+    // is recognised exactly.
+    public void WriteFloat(string key, float value) =>
+        Write(key, StoreValueKind.Float, BitConverter.SingleToInt32Bits(value), null);
+
+    public void WriteString(string key, string value) => Write(key, StoreValueKind.String, 0, value ?? string.Empty);
+
+    /// <summary>Makes the key absent; later reads give the caller's default.</summary>
+    public void Remove(string key)
+    {
+        if (key is null) return;
+        ref Slot slot = ref CollectionsMarshal.GetValueRefOrNullRef(_map, key);
+        if (IsMissing(ref slot) || slot.Kind == StoreValueKind.None) return;
+        slot.Kind = StoreValueKind.None;
+        slot.Number = 0;
+        slot.Text = null;
+        MarkDirty(ref slot, key);
+    }
+
+    /// <summary>Writes every pending key to the disk itself (synced) before returning.</summary>
+    public void Flush() => FlushPending(durable: true);
+
+    /// <summary>The app lost focus or was minimised: the OS may end it without another word.</summary>
+    public void OnPause() => FlushPending(durable: true);
+
+    public void OnQuit() => FlushPending(durable: true);
+
+    /// <summary>
+    /// Called by the host every frame with real (not game) time. Flushes when something is
+    /// pending and a second has passed since the last flush, so a process killed without
+    /// warning loses at most about a second of writes. A failed flush also waits a second
+    /// before its retry, so a broken disk is not hammered every frame.
+    /// </summary>
+    public void Update(double realSecondsSinceStart)
+    {
+        if (realSecondsSinceStart < _lastFlushAt)
+            _lastFlushAt = realSecondsSinceStart;
+        if (_dirty.Count == 0 || realSecondsSinceStart - _lastFlushAt < FlushIntervalSeconds)
+            return;
+        _lastFlushAt = realSecondsSinceStart;
+        FlushPending(durable: false);
+    }
+
+    /// <summary>Every present key, sorted by key (ordinal).</summary>
+    public IEnumerable<StoreEntry> Entries()
+    {
+        var entries = new List<StoreEntry>(_map.Count);
+        foreach (var (key, slot) in _map)
+        {
+            object? value = slot.Kind switch
+            {
+                StoreValueKind.Int => slot.Number,
+                StoreValueKind.Float => BitConverter.Int32BitsToSingle(slot.Number),
+                StoreValueKind.String => slot.Text!,
+                _ => null,
+            };
+            if (value is not null)
+                entries.Add(new StoreEntry(key, SqliteStoreFile.TypeName(slot.Kind), value));
+        }
+
+        entries.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return entries;
+    }
+
+    /// <summary>
+    /// One JSON object per key and line, sorted by key:
+    /// <c>{"key":"GAME_TOTAL_COIN","type":"int","value":500}</c>. A float that JSON cannot hold
+    /// as a number (NaN, infinities) is written as its text.
+    /// </summary>
+    public string DumpJsonLines()
+    {
+        var options = new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        var buffer = new MemoryStream();
+        var text = new StringBuilder();
+        foreach (var entry in Entries())
+        {
+            buffer.SetLength(0);
+            using (var json = new Utf8JsonWriter(buffer, options))
+            {
+                json.WriteStartObject();
+                json.WriteString("key", entry.Key);
+                json.WriteString("type", entry.Type);
+                switch (entry.Value)
+                {
+                    case int i:
+                        json.WriteNumber("value", i);
+                        break;
+                    case float f when float.IsFinite(f):
+                        json.WriteNumber("value", f);
+                        break;
+                    default:
+                        json.WriteString("value", entry.ValueText);
+                        break;
+                }
+
+                json.WriteEndObject();
+            }
+
+            text.Append(Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length)).Append('\n');
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Flushes (synced) and closes the file. Later writes stay in memory only.</summary>
+    public void Dispose()
+    {
+        if (_backend is null) return;
+        FlushPending(durable: true);
+        try
+        {
+            _backend.Dispose();
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Progress store {FilePath}: closing the file failed: {ex.Message}");
+        }
+
+        _backend = null;
+    }
+
+    private void Write(string key, StoreValueKind kind, int number, string? text)
+    {
+        if (key is null)
+        {
+            Log.Error("Progress store: a write with no key was ignored.");
+            return;
+        }
+
+        ref Slot slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_map, key, out _);
+        if (slot.Kind == kind && slot.Number == number && string.Equals(slot.Text, text, StringComparison.Ordinal))
+            return;
+        slot.Kind = kind;
+        slot.Number = number;
+        slot.Text = text;
+        MarkDirty(ref slot, key);
+    }
+
+    private void MarkDirty(ref Slot slot, string key)
+    {
+        if (slot.Dirty) return;
+        slot.Dirty = true;
+        _dirty.Add(key);
+    }
+
+    private void FlushPending(bool durable)
+    {
+        if (_dirty.Count == 0) return;
+        if (_backend is null)
+        {
+            // A store with no file has nowhere to write; after Dispose the keys stay pending
+            // so nothing claims they reached the disk.
+            if (!_hasBackend) MarkAllClean();
+            return;
+        }
+
+        _pending.Clear();
+        foreach (string key in _dirty)
+        {
+            ref Slot slot = ref CollectionsMarshal.GetValueRefOrNullRef(_map, key);
+            _pending.Add(new StoreChange(key, slot.Kind, slot.Number, slot.Text));
+        }
+
+        try
+        {
+            _backend.Write(_pending, durable);
+        }
+        catch (Exception ex)
+        {
+            ReportFailure(ex);
+            return;
+        }
+
+        if (_failedFlushes > 0)
+        {
+            Log.Info($"Progress store {FilePath}: writing works again after {_failedFlushes} failed attempt(s).");
+            _failedFlushes = 0;
+            _lastFailure = null;
+        }
+
+        MarkAllClean();
+    }
+
+    private void ReportFailure(Exception ex)
+    {
+        _failedFlushes++;
+        // Retries come once a second; repeating the same line each time would bury the log.
+        if (ex.Message == _lastFailure && _failedFlushes % 60 != 0) return;
+        _lastFailure = ex.Message;
+        Log.Error(
+            $"Progress store {FilePath}: saving {_dirty.Count} key(s) failed ({ex.Message}); " +
+            $"they stay in memory and will be retried (attempt {_failedFlushes}).");
+    }
+
+    private void MarkAllClean()
+    {
+        foreach (string key in _dirty)
+        {
+            ref Slot slot = ref CollectionsMarshal.GetValueRefOrNullRef(_map, key);
+            if (slot.Kind == StoreValueKind.None)
+                _map.Remove(key);
+            else
+                slot.Dirty = false;
+        }
+
+        _dirty.Clear();
+    }
+
+    private ref Slot Find(string key)
+    {
+        if (key is null) return ref Unsafe.NullRef<Slot>();
+        return ref CollectionsMarshal.GetValueRefOrNullRef(_map, key);
+    }
+
+    private static bool IsMissing(ref Slot slot) => Unsafe.IsNullRef(ref slot);
+
+    private struct Slot
+    {
+        public StoreValueKind Kind;
+        public bool Dirty;
+        public int Number;
+        public string? Text;
+    }
+}
