@@ -16,6 +16,18 @@ namespace DinoDeck.Core;
 /// </summary>
 public sealed class ProgressStore : IDisposable
 {
+    private static ProgressStore _instance = InMemory();
+
+    /// <summary>
+    /// The store of this run, used by every behaviour of the game. The program installs the file-backed
+    /// one at start-up; tests install an in-memory one.
+    /// </summary>
+    public static ProgressStore Instance
+    {
+        get => _instance;
+        set => _instance = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
     /// <summary>Real seconds between the automatic flushes of <see cref="Update"/>.</summary>
     public const double FlushIntervalSeconds = 1.0;
 

@@ -13,18 +13,18 @@ public class FrameOrderTests
         public List<string> Log { get; } = new();
         public Func<IEnumerator>? RoutineOnStart;
 
-        protected internal override void Awake() => Log.Add("awake");
-        protected internal override void OnEnable() => Log.Add("enable");
-        protected internal override void Start()
+        protected override void Awake() => Log.Add("awake");
+        protected override void OnEnable() => Log.Add("enable");
+        protected override void Start()
         {
             Log.Add("start");
             if (RoutineOnStart != null) StartRoutine(RoutineOnStart());
         }
-        protected internal override void Update() => Log.Add("update");
-        protected internal override void FixedUpdate() => Log.Add("fixed");
-        protected internal override void LateUpdate() => Log.Add("late");
-        protected internal override void OnDisable() => Log.Add("disable");
-        protected internal override void OnDestroy() => Log.Add("destroy");
+        protected override void Update() => Log.Add("update");
+        protected override void FixedUpdate() => Log.Add("fixed");
+        protected override void LateUpdate() => Log.Add("late");
+        protected override void OnDisable() => Log.Add("disable");
+        protected override void OnDestroy() => Log.Add("destroy");
         public void OnPointerUp(PointerEventData e) => Log.Add("release");
     }
 

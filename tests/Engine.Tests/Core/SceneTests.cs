@@ -7,7 +7,7 @@ public class SceneTests
     private sealed class Counter : Behaviour
     {
         public static int Destroyed;
-        protected internal override void OnDestroy() => Destroyed++;
+        protected override void OnDestroy() => Destroyed++;
     }
 
     [Fact]

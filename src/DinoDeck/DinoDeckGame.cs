@@ -1,0 +1,47 @@
+using DinoDeck.Core;
+using DinoDeck.Scenes;
+using Engine.Core;
+
+namespace DinoDeck;
+
+/// <summary>
+/// One run of the game: the world, the store behind it and the scenes. The desktop program and the tests
+/// both start the game through this, so a test plays exactly what a player plays.
+/// </summary>
+public sealed class DinoDeckGame : IDisposable
+{
+    public const string MainSceneName = "RadeDeva_GamePlay";
+
+    public DinoDeckGame(PlatformServices services, ProgressStore store, int? seed = null)
+    {
+        Store = store;
+        ProgressStore.Instance = store;
+        if (seed != null) GameRandom.Seed(seed.Value);
+        World = new World(services);
+        World.Paused += paused =>
+        {
+            if (paused) store.OnPause();
+        };
+        World.Quitting += store.OnQuit;
+        GameScenes.RegisterAll(World);
+    }
+
+    public World World { get; }
+    public ProgressStore Store { get; }
+
+    /// <summary>Builds the first scene and the objects that live for the whole run.</summary>
+    public void Start(string sceneName = MainSceneName)
+    {
+        if (!World.Scenes.IsRegistered(sceneName))
+            throw new ArgumentException($"there is no scene named \"{sceneName}\"; known scenes: {string.Join(", ", World.Scenes.RegisteredNames.Select(n => $"\"{n}\""))}");
+        using (World.Building())
+        {
+            var keeper = World.CreateObject("StoreKeeper");
+            keeper.SurvivesSceneChange = true;
+            keeper.AddComponent<StoreFlusher>();
+        }
+        World.Scenes.LoadNow(sceneName);
+    }
+
+    public void Dispose() => Store.Dispose();
+}
