@@ -34,8 +34,8 @@ public sealed class ProgressStore : IDisposable
     private readonly Dictionary<string, Slot> _map = new(StringComparer.Ordinal);
     private readonly List<string> _dirty = new();
     private readonly List<StoreChange> _pending = new();
-    private IStoreBackend? _backend;
     private readonly bool _hasBackend;
+    private IStoreBackend? _backend;
     private double _lastFlushAt;
     private int _failedFlushes;
     private string? _lastFailure;
@@ -78,6 +78,10 @@ public sealed class ProgressStore : IDisposable
     /// <summary>A store with no file behind it; every instance has its own values.</summary>
     public static ProgressStore InMemory() => new(null, [], null);
 
+    /// <summary>
+    /// The stored integer, or <paramref name="defaultValue"/> when the key is absent. The last
+    /// write decides a key's type, so a key now holding a float or string also reads as the default.
+    /// </summary>
     public int ReadInt(string key, int defaultValue = 0)
     {
         ref Slot slot = ref Find(key);

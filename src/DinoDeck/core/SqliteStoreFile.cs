@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace DinoDeck.Core;
 
@@ -23,29 +24,25 @@ internal sealed class SqliteStoreFile : IStoreBackend
     private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _delete;
-    private readonly SqliteParameter _upsertKey;
-    private readonly SqliteParameter _upsertType;
-    private readonly SqliteParameter _upsertValue;
-    private readonly SqliteParameter _deleteKey;
+    private readonly sqlite3 _db;
+    private readonly sqlite3_stmt _begin;
+    private readonly sqlite3_stmt _commit;
+    private readonly sqlite3_stmt _upsert;
+    private readonly sqlite3_stmt _delete;
     private bool _durable;
 
     private SqliteStoreFile(SqliteConnection connection)
     {
         _connection = connection;
-
-        _upsert = connection.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO entries(key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _upsertType = _upsert.Parameters.Add("$type", SqliteType.Text);
-        _upsertValue = _upsert.Parameters.Add("$value", SqliteType.Integer);
-
-        _delete = connection.CreateCommand();
-        _delete.CommandText = "DELETE FROM entries WHERE key = $key";
-        _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+        // Flushes run once a second for the whole session, so they use prepared statements on
+        // the raw handle: ADO.NET's per-command and per-transaction overhead doubled their cost.
+        _db = connection.Handle ?? throw new InvalidOperationException("connection has no handle");
+        _begin = Prepare("BEGIN");
+        _commit = Prepare("COMMIT");
+        _upsert = Prepare(
+            "INSERT INTO entries(key, type, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT(key) DO UPDATE SET type = excluded.type, value = excluded.value");
+        _delete = Prepare("DELETE FROM entries WHERE key = ?1");
     }
 
     public string Path => _connection.DataSource;
@@ -110,43 +107,44 @@ internal sealed class SqliteStoreFile : IStoreBackend
             // In WAL mode NORMAL survives a killed process but may lose the last commits to a
             // power cut; FULL also syncs the log at commit. Pause and quit are when the OS may
             // take the app away for good, so those flushes pay for the sync.
-            Execute(_connection, durable ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL");
+            Check(raw.sqlite3_exec(_db, durable ? "PRAGMA synchronous = FULL" : "PRAGMA synchronous = NORMAL"));
             _durable = durable;
         }
 
-        using var transaction = _connection.BeginTransaction();
-        _upsert.Transaction = transaction;
-        _delete.Transaction = transaction;
-        foreach (var change in changes)
+        Step(_begin);
+        try
         {
-            if (change.Kind == StoreValueKind.None)
+            foreach (var change in changes)
             {
-                _deleteKey.Value = change.Key;
-                _delete.ExecuteNonQuery();
-                continue;
+                if (change.Kind == StoreValueKind.None)
+                {
+                    Check(raw.sqlite3_bind_text(_delete, 1, change.Key));
+                    Step(_delete);
+                    continue;
+                }
+
+                Check(raw.sqlite3_bind_text(_upsert, 1, change.Key));
+                Check(raw.sqlite3_bind_text(_upsert, 2, TypeName(change.Kind)));
+                Check(change.Kind == StoreValueKind.String
+                    ? raw.sqlite3_bind_text(_upsert, 3, change.Text ?? string.Empty)
+                    : raw.sqlite3_bind_int(_upsert, 3, change.Number));
+                Step(_upsert);
             }
 
-            _upsertKey.Value = change.Key;
-            _upsertType.Value = TypeName(change.Kind);
-            if (change.Kind == StoreValueKind.String)
-            {
-                _upsertValue.SqliteType = SqliteType.Text;
-                _upsertValue.Value = change.Text ?? string.Empty;
-            }
-            else
-            {
-                _upsertValue.SqliteType = SqliteType.Integer;
-                _upsertValue.Value = change.Number;
-            }
-
-            _upsert.ExecuteNonQuery();
+            Step(_commit);
         }
-
-        transaction.Commit();
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(_db) == 0)
+                raw.sqlite3_exec(_db, "ROLLBACK");
+            throw;
+        }
     }
 
     public void Dispose()
     {
+        _begin.Dispose();
+        _commit.Dispose();
         _upsert.Dispose();
         _delete.Dispose();
         _connection.Dispose();
@@ -306,6 +304,25 @@ internal sealed class SqliteStoreFile : IStoreBackend
         }
 
         return aside;
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        Check(raw.sqlite3_prepare_v2(_db, sql, out sqlite3_stmt statement));
+        return statement;
+    }
+
+    private void Step(sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (rc != raw.SQLITE_DONE) Check(rc);
+    }
+
+    private void Check(int rc)
+    {
+        if (rc is raw.SQLITE_OK or raw.SQLITE_DONE) return;
+        throw new SqliteException($"SQLite Error {rc}: '{raw.sqlite3_errmsg(_db).utf8_to_string()}'.", rc);
     }
 
     private static void Execute(SqliteConnection connection, string sql)
