@@ -1,4 +1,5 @@
 using DinoDeck.Core;
+using DinoDeck.Desktop.Scripting;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Desktop;
@@ -7,22 +8,58 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Log.AddSink(new ConsoleLogSink());
-        string dataDir = DataFolder(args);
+        var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
+        Log.AddSink(console);
+        try
+        {
+            return Run(args);
+        }
+        catch (Exception e)
+        {
+            // Whatever went wrong, the player reads one line, not a stack trace; the log file has the details.
+            Log.Debug(e.ToString());
+            Console.Error.WriteLine($"DinoDeck stopped: {e.Message}");
+            return 3;
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+        }
+    }
+
+    private static int Run(string[] args)
+    {
+        if (!CommandLineOptions.TryParse(args, out var options, out var error))
+            return BadInput($"{error}\n{CommandLineOptions.Usage}");
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+
+        List<ScriptCommand>? script = null;
+        if (options.ScriptPath != null)
+        {
+            if (!File.Exists(options.ScriptPath)) return BadInput($"the script '{options.ScriptPath}' does not exist");
+            try { script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath)); }
+            catch (ScriptParseException e) { return BadInput($"{options.ScriptPath}: {e.Message}"); }
+        }
+
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        if (!DataFolder.TryPrepare(dataDir, out error)) return BadInput(error);
+
         using var fileLog = new FileLogSink(Path.Combine(dataDir, "dinodeck.log"), () => DateTime.Now);
         Log.AddSink(fileLog);
         try
         {
-            using var store = ProgressStore.OpenFile(Path.Combine(dataDir, "progress.db"), () => DateTime.Now);
-            if (args.Contains("--dump-store"))
-                Console.Out.Write(store.DumpJsonLines());
-            return 0;
-        }
-        catch (StoreUnavailableException ex)
-        {
-            // The player gets the reason, not a stack trace.
-            Console.Error.WriteLine($"DinoDeck cannot start: {ex.Message}");
-            return 1;
+            ProgressStore store;
+            try { store = ProgressStore.OpenFile(Path.Combine(dataDir, "progress.db"), () => DateTime.Now); }
+            catch (StoreUnavailableException e) { return BadInput($"DinoDeck cannot start: {e.Message}"); }
+            using (store)
+            {
+                var launcher = new GameLauncher(options, store, dataDir, script);
+                return launcher.Run();
+            }
         }
         finally
         {
@@ -30,13 +67,9 @@ public static class Program
         }
     }
 
-    /// <summary>--data-dir, else $XDG_DATA_HOME/dinodeck, else ~/.local/share/dinodeck.</summary>
-    internal static string DataFolder(string[] args)
+    private static int BadInput(string message)
     {
-        int at = Array.IndexOf(args, "--data-dir");
-        if (at >= 0 && at + 1 < args.Length) return Path.GetFullPath(args[at + 1]);
-        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "dinodeck");
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "dinodeck");
+        Console.Error.WriteLine(message);
+        return 2;
     }
 }

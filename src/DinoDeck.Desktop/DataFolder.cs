@@ -1,0 +1,33 @@
+namespace DinoDeck.Desktop;
+
+/// <summary>Where the game keeps its store, logs and puzzle files.</summary>
+public static class DataFolder
+{
+    /// <summary>--data-dir, else $XDG_DATA_HOME/dinodeck, else ~/.local/share/dinodeck.</summary>
+    public static string Resolve(string? dataDirOption)
+    {
+        if (!string.IsNullOrWhiteSpace(dataDirOption)) return Path.GetFullPath(dataDirOption);
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "dinodeck");
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "dinodeck");
+    }
+
+    /// <summary>Creates the folder and proves it can be written; the message says why not.</summary>
+    public static bool TryPrepare(string path, out string error)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            string probe = Path.Combine(path, ".write-test");
+            File.WriteAllText(probe, "ok");
+            File.Delete(probe);
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error = $"the data folder '{path}' cannot be used: {e.Message}";
+            return false;
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using DinoDeck.Core;
+using DinoDeck.Desktop.Scripting;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform;
+
+namespace DinoDeck.Desktop;
+
+/// <summary>Wires one run: services, the game, the host (window or headless), the script and the dumps.</summary>
+public sealed class GameLauncher
+{
+    private readonly CommandLineOptions _options;
+    private readonly ProgressStore _store;
+    private readonly string _dataDir;
+    private readonly IReadOnlyList<ScriptCommand>? _script;
+
+    public GameLauncher(CommandLineOptions options, ProgressStore store, string dataDir, IReadOnlyList<ScriptCommand>? script)
+    {
+        _options = options;
+        _store = store;
+        _dataDir = dataDir;
+        _script = script;
+    }
+
+    public int Run()
+    {
+        var quit = new RecordingQuitHandler();
+        var services = new PlatformServices
+        {
+            LocalClock = _options.Now != null ? new SettableLocalClock(_options.Now.Value) : new SystemLocalClock(),
+            DataFolders = new FixedDataFolders(_dataDir, AppContext.BaseDirectory),
+            Quit = quit,
+        };
+        var game = new DinoDeckGame(services, _store, _options.Seed);
+        string scene = _options.Scene ?? DinoDeckGame.MainSceneName;
+        if (!game.World.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"there is no scene named \"{scene}\"; known scenes: {string.Join(", ", game.World.Scenes.RegisteredNames.Select(n => $"\"{n}\""))}");
+            return 2;
+        }
+        game.Start(scene);
+
+        var runner = _script != null ? new ScriptRunner(game.World, _store, _script, Console.Out) : null;
+        int exitCode = _options.Headless ? RunHeadless(game, runner, quit) : RunWindow(game, runner, quit);
+
+        if (runner?.QuitRequested != true) game.World.NotifyQuit();
+        _store.Flush();
+        if (_options.DumpStore) Console.Out.Write(_store.DumpJsonLines());
+        if (_options.DumpScene) Console.Out.Write(SceneDump.Write(game.World));
+        return exitCode;
+    }
+
+    private int RunHeadless(DinoDeckGame game, ScriptRunner? runner, RecordingQuitHandler quit)
+    {
+        var host = new HeadlessHost(game.World);
+        bool scriptDone = runner == null;
+        host.BeforeFrame = () =>
+        {
+            if (!scriptDone && !runner!.Advance())
+            {
+                scriptDone = true;
+                // A script without a run length ends the run when it ends.
+                if (_options.FrameLimit == null || runner.ExitCode != 0 || runner.QuitRequested) return false;
+            }
+            return true;
+        };
+        // With neither a script nor a length, a headless run goes on until the game quits.
+        host.Run(_options.FrameLimit, () => quit.QuitRequested || (runner?.QuitRequested ?? false));
+        if (_options.ScreenshotPath != null) Console.Out.WriteLine("--screenshot skipped (headless run)");
+        return runner?.ExitCode ?? 0;
+    }
+
+    private int RunWindow(DinoDeckGame game, ScriptRunner? runner, RecordingQuitHandler quit) =>
+        WindowRun.Run(game, runner, quit, _options);
+}
