@@ -1,6 +1,7 @@
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.Input;
+using Engine.Mathematics;
 using Engine.UI;
 
 namespace DinoDeck.Battle;
@@ -13,8 +14,19 @@ public sealed class UI_Manager : Behaviour
 {
     public static UI_Manager? instance;
 
+    public static readonly int START_VIP_CARD_ID = 26;
+    public static readonly int START_MIRROR_CARD_ID = 36;
+    public static readonly int START_EPIC_CARD_ID = 39;
+
     public Text? Total_Coin_TXT;
     public GameObject? Quit_Dialog;
+
+    public GameObject? Tutorial_add_card;
+    public GameObject? Tutorial_merge_card;
+    public GameObject? Tutorial_drag_to_deck;
+    public GameObject? Tutorial_back_to_gameplay;
+    public GameObject? DeckScreen_Back_BTN;
+    public GameObject? Card_Merge_Screen_Dialog;
 
     protected override void Awake() => instance = this;
 
@@ -42,9 +54,17 @@ public sealed class UI_Manager : Behaviour
     }
 
     /// <summary>Shows coins arriving on the counter and adds them to the balance.</summary>
-    public void Collect_COIN_HomeScreen(int amount)
+    public void Collect_COIN_HomeScreen(float val)
     {
         var store = ProgressStore.Instance;
-        store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") + amount);
+        store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") + (int)val);
     }
+
+    public void BT_Open_DeckCard_Screen() { }
+
+    public void Show_NotEnough_Dialog(int val) { _ = val; }
+
+    public void SET_Info_TXT(string str, Color color) { _ = str; _ = color; }
+
+    public void Back_To_DeckScreen_For_Tutorial() { }
 }

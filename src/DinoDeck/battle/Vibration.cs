@@ -1,0 +1,14 @@
+using DinoDeck.Core;
+using Engine.Core;
+
+namespace DinoDeck.Battle;
+
+/// <summary>The one-pulse haptic rule every vibrating behaviour shares: no pulse while "VibrateOnOff" is not 0.</summary>
+public static class Vibration
+{
+    public static void Pulse(World world)
+    {
+        if (ProgressStore.Instance.ReadInt("VibrateOnOff") != 0) return;
+        world.Services.Haptics.Pulse();
+    }
+}
