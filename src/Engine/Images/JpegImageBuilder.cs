@@ -129,9 +129,9 @@ internal static class JpegImageBuilder
     }
 
     /// <summary>
-    /// Gives one full-resolution row of a component. Subsampled components are interpolated linearly between
-    /// the centres of their samples (weights 3/4 and 1/4 at a 2:1 ratio), which avoids the blockiness of
-    /// repeating samples and matches what common decoders show.
+    /// Gives one full-resolution row of a component. At a 2:1 ratio (4:2:2, 4:2:0) subsampled components are
+    /// interpolated linearly between the centres of their samples (weights 3/4 and 1/4), which avoids the
+    /// blockiness of repeating samples and matches what common decoders show.
     /// </summary>
     private sealed class ComponentRows
     {
@@ -184,6 +184,12 @@ internal static class JpegImageBuilder
         /// <summary>The two source samples around output position <paramref name="i"/> and the weight (of 256) of the second.</summary>
         private static (int First, int Second, int Weight) Position(int i, int factor, int maxFactor, int size)
         {
+            if (maxFactor != 2 * factor && maxFactor % factor == 0)
+            {
+                // Other whole ratios (4:1:1 and the like) repeat samples, as other decoders do; pictures then look the same everywhere.
+                int sample = Math.Min(i * factor / maxFactor, size - 1);
+                return (sample, sample, 0);
+            }
             int at = (2 * i + 1) * factor * 128 / maxFactor - 128; // source position in 1/256 of a sample
             int first = at >> 8, weight = at & 255;
             int second = Math.Clamp(first + 1, 0, size - 1);

@@ -6,6 +6,7 @@ set -e
 cd "$(dirname "$0")"
 convert pattern.png -quality 85 -sampling-factor 2x2 baseline-420.jpg
 convert pattern.png -quality 85 -sampling-factor 2x1 baseline-422.jpg
+convert pattern.png -quality 85 -sampling-factor 4x1 baseline-411.jpg
 convert pattern.png -quality 90 -sampling-factor 1x1 baseline-444.jpg
 convert pattern.png -quality 85 -sampling-factor 2x2 -interlace JPEG progressive-420.jpg
 convert pattern.png -quality 85 -colorspace Gray grey.jpg

@@ -7,7 +7,7 @@ internal static class Fixtures
 
     public static readonly string[] Jpegs =
     [
-        "baseline-420.jpg", "baseline-422.jpg", "baseline-444.jpg", "grey.jpg", "cmyk.jpg",
+        "baseline-420.jpg", "baseline-422.jpg", "baseline-411.jpg", "baseline-444.jpg", "grey.jpg", "cmyk.jpg",
         "progressive-420.jpg", "progressive-restart-444.jpg", "restart-420.jpg",
     ];
 }
