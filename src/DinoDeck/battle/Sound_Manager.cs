@@ -7,6 +7,8 @@ public sealed class Sound_Manager : Behaviour
 {
     public static Sound_Manager? instance;
 
+    public static float MasterVolume { get; set; } = 1f;
+
     public void BT_CLICK_Sound() { }
     public void BT_BUY_CLICK_Sound() { }
     public void Card_Throw_Sound() { }

@@ -1,4 +1,6 @@
+using System.Collections;
 using DinoDeck.Core;
+using DinoDeck.Deck;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
@@ -7,10 +9,11 @@ using Engine.UI;
 namespace DinoDeck.Battle;
 
 /// <summary>
-/// The battle screen controller: the hub of the main scene. Other behaviours reach it through
-/// <see cref="instance"/> to show coins arriving, reopen the deck screen and show dialogs.
+/// The battle screen controller: the hub of the main scene. It starts the scene, keeps the dialog guard and
+/// the back key, opens the deck screen, shows coins arriving and the not-enough-coins dialog, and applies
+/// the settings. Other behaviours reach it through <see cref="instance"/>.
 /// </summary>
-public sealed class UI_Manager : Behaviour
+public sealed partial class UI_Manager : Behaviour
 {
     public static UI_Manager? instance;
 
@@ -18,15 +21,46 @@ public sealed class UI_Manager : Behaviour
     public static readonly int START_MIRROR_CARD_ID = 36;
     public static readonly int START_EPIC_CARD_ID = 39;
 
-    public Text? Total_Coin_TXT;
-    public GameObject? Quit_Dialog;
+    public static readonly Color Magenta = new(1, 0, 1, 1);
+    public static readonly Color Blue = new(0, 0, 1, 1);
+    public static readonly Color Red = new(1, 0, 0, 1);
+    public static readonly Color Green = new(0, 1, 0, 1);
 
-    public GameObject? Tutorial_add_card;
-    public GameObject? Tutorial_merge_card;
-    public GameObject? Tutorial_drag_to_deck;
-    public GameObject? Tutorial_back_to_gameplay;
-    public GameObject? DeckScreen_Back_BTN;
+    // Dialogs of the scene.
+    public GameObject? setting_Dialog, Quit_Dialog, Win_Dialog, Lost_Dialog, DealCancel_Dialog, RateUS_Dialog,
+        Tutorial_Dialog, NotEnouchCoin_Dialog, Revive_Dialog;
+
+    public GameObject? TEMP_LOADING;
+    public GameObject? TAP_TO_START_SCREEN;
+    public GameObject? VS_Player_Battle_Screen;
+    public List<GameObject> all_Player_Card_Obj = new();
+    public List<GameObject> all_AI_Card_Obj = new();
+    public List<GameObject> all_P_Bunch_Card_Obj = new();
+    public List<GameObject> all_AI_Bunch_Card_Obj = new();
+    public List<GameObject> PlayerWinRound_Obj = new();
+    public List<GameObject> PlayerloseRound_Obj = new();
+    public Text? Info_TXT;
+    public GameObject? Tutorial_Drag_Card_ON_table;
+    public List<GameObject> All_Envi_Obj = new();
+    public List<string> Opponent_Profile_Name = new();
+
+    // Home-screen buttons and hints.
+    public GameObject? Deck_Card_BTN_Obj, MyDino_BTN_Obj, Spin_BTN_Obj, PUZZLE_BTN_Obj, DeckScreen_Back_BTN;
     public GameObject? Card_Merge_Screen_Dialog;
+    public GameObject? Tutorial_How_To_Play_Dialog, Tutorial_add_card, Tutorial_Upgrade_Card, Tutorial_gameplay_tap_tap_Fight;
+    public GameObject? Tutorial_merge_card, Tutorial_drag_to_deck, Tutorial_back_to_gameplay;
+    public GameObject? Tutorial_Profile_BTN_For_HomeScreen, Tutorial_Puzzle_BTN_For_HomeScreen;
+    public GameObject? Mission_Dialog_Obj, Mission_Notify_icon;
+    public GameObject? Dialog_FreeTicket_For_SkipVideo;
+    public GameObject? Gameplay_info_Obj;
+
+    // Battle state read by the battle's behaviours.
+    public float P_Current_Health, P_Total_Health, AI_Current_Health, AI_Total_Health;
+    public float P_Current_CARD, AI_Current_CARD;
+    public int player_win_count;
+    public bool IS_LAST_ROUND_WIN, ISWIN, IS_GAME_WIN_LOSE, IS_Dialog_Open;
+    public int IS_Mission_Notify_icon_ON_Off;
+    public bool Double_reward;
 
     protected override void Awake() => instance = this;
 
@@ -35,36 +69,183 @@ public sealed class UI_Manager : Behaviour
         if (instance == this) instance = null;
     }
 
+    private static ProgressStore Store => ProgressStore.Instance;
+
     protected override void Start()
     {
-        var store = ProgressStore.Instance;
-        if (store.ReadInt("Game_Default_Value") == 0)
+        IS_Mission_Notify_icon_ON_Off = 0;
+        // Showing the missions panel once lets its rows work out their state before the player opens it.
+        if (Mission_Dialog_Obj != null)
         {
-            store.WriteInt("Game_Default_Value", 100);
-            store.WriteInt("GAME_TOTAL_COIN", 500);
-            store.WriteInt("GAME_LEVEL", 1);
+            Mission_Dialog_Obj.SetActive(true);
+            Mission_Dialog_Obj.SetActive(false);
+        }
+        TEMP_LOADING?.SetActive(true);
+        IS_GAME_WIN_LOSE = false;
+        Double_reward = false;
+
+        StartRoutine(Dialog_Guard());
+        // A desktop window already runs at 60 frames per second and never sleeps the screen.
+        Gameplay_info_Obj?.SetActive(false);
+        player_win_count = 0;
+
+        if (Store.ReadInt("Game_Default_Value") == 0)
+        {
+            Store.WriteInt("GAME_TOTAL_COIN", 500);
+            Store.WriteInt("GAME_LEVEL", 1);
+            Store.WriteInt("Game_Default_Value", 100);
+        }
+
+        if (Store.ReadInt("SHOW_RATEUS_DIALOG") == 1 && Store.ReadInt("RATE_CLICK") == 0)
+        {
+            Store.WriteInt("SHOW_RATEUS_DIALOG", 0);
+            if (Store.ReadInt("GAME_LEVEL") > 14) Store.WriteInt("RATE_CLICK", 1);
+            RateUS_Dialog?.SetActive(true);
+        }
+
+        Check_Sound_Music();
+        StartRoutine(Wait_Show_Banner());
+
+        foreach (var marker in PlayerWinRound_Obj) marker.SetActive(false);
+        foreach (var marker in PlayerloseRound_Obj) marker.SetActive(false);
+
+        SET_Info_TXT("CHOOSE A CARD", Magenta);
+        SetTapToStartClickable(false);
+
+        StartRoutine(Wait_Reset_Scene());
+
+        if (Store.ReadInt("FIRST_LVL_WIN_LOSE") == 0)
+        {
+            Spin_BTN_Obj?.SetActive(false);
+            MyDino_BTN_Obj?.SetActive(false);
+        }
+        Deck_Card_BTN_Obj?.SetActive(true);
+        DeckScreen_Back_BTN?.SetActive(Store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") > 1);
+
+        if (Store.ReadInt("GAME_LEVEL") > 2) Tutorial_gameplay_tap_tap_Fight?.SetActive(false);
+
+        Collected_Key = Store.ReadInt("M_Collected_Key");
+        Current_Key_Img_SET();
+
+        int environment = Store.ReadInt("SELECTED_ENVIRONMENT_ID");
+        if (environment >= 0 && environment < All_Envi_Obj.Count)
+        {
+            foreach (var e in All_Envi_Obj) e.SetActive(false);
+            All_Envi_Obj[environment].SetActive(true);
+        }
+    }
+
+    private IEnumerator Wait_Show_Banner()
+    {
+        yield return Wait.Seconds(0.5f);
+        // The banner belongs to the ad glue, which this build does not carry yet.
+    }
+
+    private IEnumerator Wait_Reset_Scene()
+    {
+        yield return Wait.Seconds(0.1f);
+        for (int i = 0; i < all_Player_Card_Obj.Count; i++)
+        {
+            all_Player_Card_Obj[i].SetActive(false);
+            if (i < all_AI_Card_Obj.Count) all_AI_Card_Obj[i].SetActive(false);
+            if (i < all_P_Bunch_Card_Obj.Count) all_P_Bunch_Card_Obj[i].SetActive(true);
+            if (i < all_AI_Bunch_Card_Obj.Count) all_AI_Bunch_Card_Obj[i].SetActive(true);
+        }
+
+        yield return Wait.Seconds(0.3f);
+        MyDino_BTN_Obj?.SetActive(Store.ReadInt("FIRST_LVL_WIN_LOSE") == 1);
+        Spin_BTN_Obj?.SetActive(Store.ReadInt("GAME_LEVEL") > 2);
+        Deck_Card_BTN_Obj?.SetActive(true);
+        BT_Open_DeckCard_Screen();
+        if (Store.ReadInt("M_TUTORIAL_ADD_CARD") == 0)
+        {
+            Tutorial_add_card?.SetActive(true);
+            Tutorial_How_To_Play_Dialog?.SetActive(true);
+        }
+        else if (Store.ReadInt("M_TUTORIAL_ADD_CARD_Tuto_2") == 0)
+        {
+            Tutorial_add_card?.SetActive(true);
+            Store.WriteInt("M_TUTORIAL_ADD_CARD_Tuto_2", 1);
+        }
+        if (Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE") > 1) Tutorial_Upgrade_Card?.SetActive(true);
+
+        yield return Wait.Seconds(0.4f);
+        SetTapToStartClickable(true);
+        TEMP_LOADING?.SetActive(false);
+        if (Store.ReadInt("M_VIPDINO_Dialog_Open") == 1)
+        {
+            Store.WriteInt("M_VIPDINO_Dialog_Open", 0);
+            Unlock_New_Card_Dialog_Manager.instance?.CALL_VIP_Dialog_OneTime();
+        }
+        if (Store.ReadInt("GAME_LEVEL") > 6 && Store.ReadInt("OneTime_FREE_TICKET_PASS_DIALOG_OPEN") == 0)
+        {
+            Store.WriteInt("OneTime_FREE_TICKET_PASS_DIALOG_OPEN", 1);
+            Store.WriteFloat("FREECOIN_ENABLE_TIME", 0f);
+            Dialog_FreeTicket_For_SkipVideo?.SetActive(true);
+        }
+        Check_Mission_Notify_Icon_ON_Or_OFF();
+    }
+
+    /// <summary>Every 0.3 s: whether a blocking dialog is up (the 3D deal buttons ignore presses then).</summary>
+    private IEnumerator Dialog_Guard()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(0.3f);
+            IS_Dialog_Open = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(Win_Dialog) || Shown(NotEnouchCoin_Dialog) ||
+                             Shown(Lost_Dialog) || Shown(DealCancel_Dialog) || Shown(RateUS_Dialog) || Shown(Tutorial_Dialog);
         }
     }
 
     protected override void Update()
     {
-        if (Total_Coin_TXT != null)
-            Total_Coin_TXT.Content = GameUtility.FormatFloatToReadableString(ProgressStore.Instance.ReadInt("GAME_TOTAL_COIN"));
-        if (World.Input.GetKeyDown(Key.Escape) && Quit_Dialog != null) Quit_Dialog.SetActive(!Quit_Dialog.ActiveSelf);
+        if (World.Input.GetKeyDown(Key.Escape)) Back_Key();
+        Update_Battle_Labels();
     }
 
-    /// <summary>Shows coins arriving on the counter and adds them to the balance.</summary>
-    public void Collect_COIN_HomeScreen(float val)
+    private void Back_Key()
     {
-        var store = ProgressStore.Instance;
-        store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") + (int)val);
+        bool anyOpen = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(NotEnouchCoin_Dialog) || Shown(Lost_Dialog) ||
+                       Shown(DealCancel_Dialog) || Shown(RateUS_Dialog);
+        if (!anyOpen) Quit_Dialog?.SetActive(true);
+        else if (Shown(setting_Dialog)) setting_Dialog!.SetActive(false);
+        else if (Shown(Quit_Dialog)) Quit_Dialog!.SetActive(false);
     }
 
-    public void BT_Open_DeckCard_Screen() { }
+    /// <summary>The battle's per-frame labels; the battle screen fills these in.</summary>
+    partial void Update_Battle_Labels();
 
-    public void Show_NotEnough_Dialog(int val) { _ = val; }
+    private void SetTapToStartClickable(bool clickable)
+    {
+        var button = TAP_TO_START_SCREEN?.GetComponent<Button>();
+        if (button != null) button.Interactable = clickable;
+    }
 
-    public void SET_Info_TXT(string str, Color color) { _ = str; _ = color; }
+    private static bool Shown(GameObject? o) => o != null && o.ActiveInHierarchy;
 
-    public void Back_To_DeckScreen_For_Tutorial() { }
+    /// <summary>Restarts the info line's pop, sets its colour and text; the drag hint shows only with "CHOOSE A CARD".</summary>
+    public void SET_Info_TXT(string str, Color color)
+    {
+        if (Info_TXT == null) return;
+        UiEffects.Restart(Info_TXT.GameObject);
+        Info_TXT.Color = color;
+        Info_TXT.Content = str;
+        Tutorial_Drag_Card_ON_table?.SetActive(str == "CHOOSE A CARD");
+    }
+
+    public void Check_Mission_Notify_Icon_ON_Or_OFF() => Mission_Notify_icon?.SetActive(IS_Mission_Notify_icon_ON_Off == 1);
+
+    /// <summary>Closes and reopens the deck screen after filling the deck's empty slots, so its views refresh.</summary>
+    public void BT_Open_DeckCard_Screen()
+    {
+        Card_Merge_Screen_Dialog?.SetActive(false);
+        Player.instance?.Player_DECK_EMPTY_OBJ_GET_From_LAST_POS();
+        Card_Merge_Screen_Dialog?.SetActive(true);
+    }
+
+    public void BT_Restart_Game() => World.Scenes.Load(DinoDeckGame.MainSceneName);
+
+    public void BT_QUIT_YES() => World.Services.Quit.RequestQuit();
+
+    public void BTN_Puzzle_Game_Start() => World.Scenes.Load("Play+Upload+Difficulty");
 }

@@ -27,13 +27,22 @@ public static class GamePlaySceneBuilder
         var bar = coinBar.AddComponent<Image>();
         bar.Color = Color.FromRgb(0x2B1B4A, 0.85f);
         bar.CornerRadius = 55;
-        var coinText = coinBar.CreateChild("Total_Coin_TXT");
+        var coinText = coinBar.CreateChild("TotalCoin_TXT");
         coinText.RectTransform!.Stretch(110, 0, 20, 0);
         var text = coinText.AddComponent<Text>();
         text.FontSize = 64;
         text.Bold = true;
         text.Alignment = TextAnchor.MiddleLeft;
-        manager.Total_Coin_TXT = text;
+        coinText.AddComponent<TEXT_Update_Lable>();
+
+        var coinAnim = canvasObj.CreateChild("COIN_Anim_Obj_Home_SC");
+        coinAnim.RectTransform!.Place(new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(400, 90));
+        var coinAnimText = coinAnim.AddComponent<Text>();
+        coinAnimText.FontSize = 72;
+        coinAnimText.Bold = true;
+        coinAnimText.Color = Color.FromRgb(0xFFD23A);
+        coinAnim.SetActive(false);
+        manager.COIN_Anim_Obj_Home_SC = coinAnim;
 
         var addButton = canvasObj.CreateChild("Add_Coin_BTN");
         addButton.RectTransform!.Place(new Vector2(0.5f, 1), new Vector2(0, -160), new Vector2(520, 150));

@@ -2,6 +2,6 @@ namespace Engine.Platform;
 
 public interface IHaptics
 {
-    /// <summary>One short pulse.</summary>
-    void Pulse();
+    /// <summary>One haptic pulse of the given pattern.</summary>
+    void Pulse(HapticPattern pattern = HapticPattern.Plain);
 }

@@ -1,0 +1,31 @@
+using System.Globalization;
+using DinoDeck.Core;
+using Engine.Core;
+using Engine.UI;
+
+namespace DinoDeck.Battle;
+
+/// <summary>Keeps its label in step with a stored value chosen by the object's name.</summary>
+public sealed class TEXT_Update_Lable : Behaviour
+{
+    private Text? _label;
+
+    protected override void Start() => _label = GameObject.GetComponent<Text>();
+
+    protected override void Update()
+    {
+        if (_label == null) return;
+        var text = LabelFor(GameObject.Name, ProgressStore.Instance);
+        if (text != null) _label.Content = text;
+    }
+
+    /// <summary>The label an object of this name shows, or null for a name the behaviour does not know.</summary>
+    public static string? LabelFor(string objectName, ProgressStore store) => objectName switch
+    {
+        "TotalCoin_TXT" => GameUtility.FormatFloatToReadableString(store.ReadInt("GAME_TOTAL_COIN")),
+        "TotalTICKET_TXT" => GameUtility.FormatFloatToReadableString(store.ReadInt("FREE_VIDEO_TICKET_PASS")),
+        "CUR_LVL_TXT" => "BATTLE - " + store.ReadInt("GAME_LEVEL").ToString(CultureInfo.InvariantCulture),
+        "BATTLE_WIN_TXT" => (store.ReadInt("GAME_LEVEL") - 1).ToString("00", CultureInfo.InvariantCulture),
+        _ => null,
+    };
+}
