@@ -49,7 +49,7 @@ internal sealed class BehaviourRegistry
             if (b.Started || b.IsRemoved) continue;
             if (!b.IsActiveAndEnabled) continue; // started when next enabled
             b.Started = true;
-            Guard(b, "Start", b.Start);
+            Guard(b, "Start", b.CallStart);
         }
     }
 
@@ -70,7 +70,7 @@ internal sealed class BehaviourRegistry
     {
         b.Awoken = true;
         _live.Add(b);
-        Guard(b, "Awake", b.Awake);
+        Guard(b, "Awake", b.CallAwake);
         if (b.IsRemoved) return;
         if (b.Enabled && b.GameObject.ActiveInHierarchy) NotifyEnable(b);
     }
@@ -98,7 +98,7 @@ internal sealed class BehaviourRegistry
     {
         if (b.EnableNotified) return;
         b.EnableNotified = true;
-        Guard(b, "OnEnable", b.OnEnable);
+        Guard(b, "OnEnable", b.CallOnEnable);
         if (!b.Started) _pendingStart.Add(b);
     }
 
@@ -108,7 +108,7 @@ internal sealed class BehaviourRegistry
         if (!b.GameObject.ActiveInHierarchy) b.StopAllRoutines();
         if (!b.EnableNotified) return;
         b.EnableNotified = false;
-        Guard(b, "OnDisable", b.OnDisable);
+        Guard(b, "OnDisable", b.CallOnDisable);
     }
 
     public void OnBehaviourRemoved(Behaviour b)
@@ -117,9 +117,9 @@ internal sealed class BehaviourRegistry
         if (b.EnableNotified)
         {
             b.EnableNotified = false;
-            Guard(b, "OnDisable", b.OnDisable);
+            Guard(b, "OnDisable", b.CallOnDisable);
         }
-        if (b.Awoken) Guard(b, "OnDestroy", b.OnDestroy);
+        if (b.Awoken) Guard(b, "OnDestroy", b.CallOnDestroy);
         _pendingAwake.Remove(b);
         _liveNeedsCompaction = true;
     }

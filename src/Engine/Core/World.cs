@@ -132,7 +132,7 @@ public sealed class World
         Events.Process(Input);
         FlushRemovals();
 
-        Registry.ForEachActive("Update", b => b.Update());
+        Registry.ForEachActive("Update", b => b.CallUpdate());
         FlushRemovals();
 
         Scheduler.RunTimed();
@@ -141,7 +141,7 @@ public sealed class World
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         FlushRemovals();
 
-        Registry.ForEachActive("LateUpdate", b => b.LateUpdate());
+        Registry.ForEachActive("LateUpdate", b => b.CallLateUpdate());
         FlushRemovals();
     }
 
@@ -164,13 +164,13 @@ public sealed class World
 
     public void NotifyPause(bool paused)
     {
-        Registry.Broadcast("OnApplicationPause", b => b.OnApplicationPause(paused));
+        Registry.Broadcast("OnApplicationPause", b => b.CallOnApplicationPause(paused));
         Paused?.Invoke(paused);
     }
 
     public void NotifyQuit()
     {
-        Registry.Broadcast("OnApplicationQuit", b => b.OnApplicationQuit());
+        Registry.Broadcast("OnApplicationQuit", b => b.CallOnApplicationQuit());
         Quitting?.Invoke();
     }
 
@@ -186,7 +186,7 @@ public sealed class World
             steps++;
             Time.InFixedStep = true;
             Time.DeltaTime = GameTime.FixedDeltaTime;
-            Registry.ForEachActive("FixedUpdate", b => b.FixedUpdate());
+            Registry.ForEachActive("FixedUpdate", b => b.CallFixedUpdate());
             Physics.Step(GameTime.FixedDeltaTime);
             Time.InFixedStep = false;
             Time.DeltaTime = frameDelta;
