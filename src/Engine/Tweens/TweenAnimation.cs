@@ -48,8 +48,15 @@ public sealed class TweenAnimation : Behaviour
     /// <summary>Raised each time the tween completes.</summary>
     public GameEvent Completed { get; } = new();
 
-    /// <summary>The tween, made on first use from the settings above.</summary>
-    public Tween Tween => _tween ??= Build();
+    /// <summary>The tween, made on first use from the settings above (and made again if something killed it).</summary>
+    public Tween Tween
+    {
+        get
+        {
+            if (_tween == null || (_tween.IsKilled && !IsRemoved)) _tween = Build();
+            return _tween;
+        }
+    }
 
     public bool IsPlaying => _tween?.IsPlaying ?? false;
 

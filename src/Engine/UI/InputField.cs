@@ -99,8 +99,10 @@ public sealed class InputField : Behaviour, IPointerDownHandler, IPointerClickHa
         }
         bool changed = false;
         bool submit = false;
-        foreach (var e in input.EventsThisFrame)
+        var events = input.EventsThisFrame;
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Kind == InputEventKind.Character) changed |= TryAppend(e.Character);
             else if (e.Kind == InputEventKind.KeyDown && e.Key == Key.Backspace && _text.Length > 0)
             {

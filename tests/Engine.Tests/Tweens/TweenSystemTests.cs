@@ -69,6 +69,13 @@ public class TweenSystemTests
         Assert.Equal(Vector3.Zero, card.Transform.Position);
         Steps(world, 30);
         Assert.Equal(new Vector3(0, 2, 0), card.Transform.Position);
+
+        // Killed from outside, the animation makes its tween again when next asked to play.
+        world.Tweens.KillAll();
+        card.Transform.Position = Vector3.Zero;
+        anim.Restart();
+        Steps(world, 30);
+        Assert.Equal(new Vector3(0, 2, 0), card.Transform.Position);
     }
 
     [Fact]
