@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly Queue<InputEvent> _queue = new();
     private readonly HashSet<Key> _keysDown = new();
     private readonly List<char> _chars = new();
+    private readonly List<InputEvent> _events = new();
 
     public Vector2 PointerPosition { get; private set; } = new(-1, -1);
     public bool PointerHeld { get; private set; }
@@ -19,6 +20,9 @@ public sealed class InputState
     public float ScrollThisFrame { get; private set; }
     public IReadOnlyList<char> CharactersThisFrame => _chars;
 
+    /// <summary>This frame's events in the order they happened, for text editing that mixes typing and keys.</summary>
+    public IReadOnlyList<InputEvent> EventsThisFrame => _events;
+
     public void Enqueue(InputEvent e) => _queue.Enqueue(e);
 
     public void PointerDown(Vector2 position) => Enqueue(new InputEvent(InputEventKind.PointerDown, position));
@@ -26,6 +30,9 @@ public sealed class InputState
     public void PointerMove(Vector2 position) => Enqueue(new InputEvent(InputEventKind.PointerMove, position));
     public void KeyDown(Key key) => Enqueue(new InputEvent(InputEventKind.KeyDown, Key: key));
     public void Character(char c) => Enqueue(new InputEvent(InputEventKind.Character, Character: c));
+
+    /// <summary>A mouse-wheel turn over a point; positive is away from the player (scroll toward the start).</summary>
+    public void Scroll(Vector2 position, float amount) => Enqueue(new InputEvent(InputEventKind.Scroll, position, Scroll: amount));
 
     public bool HasQueuedEvents => _queue.Count > 0;
 
@@ -37,6 +44,7 @@ public sealed class InputState
         while (_queue.Count > 0)
         {
             var e = _queue.Dequeue();
+            _events.Add(e);
             switch (e.Kind)
             {
                 case InputEventKind.PointerDown:
@@ -70,6 +78,7 @@ public sealed class InputState
     {
         _keysDown.Clear();
         _chars.Clear();
+        _events.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         ScrollThisFrame = 0;

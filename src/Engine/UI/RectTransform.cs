@@ -102,12 +102,16 @@ public sealed class RectTransform : Transform
     /// <summary>Axis-aligned bounds on screen as (x, y, width, height).</summary>
     public Vector4 ScreenBounds()
     {
-        var c = ScreenCorners();
-        float minX = MathF.Min(MathF.Min(c[0].X, c[1].X), MathF.Min(c[2].X, c[3].X));
-        float maxX = MathF.Max(MathF.Max(c[0].X, c[1].X), MathF.Max(c[2].X, c[3].X));
-        float minY = MathF.Min(MathF.Min(c[0].Y, c[1].Y), MathF.Min(c[2].Y, c[3].Y));
-        float maxY = MathF.Max(MathF.Max(c[0].Y, c[1].Y), MathF.Max(c[2].Y, c[3].Y));
-        return new Vector4(minX, minY, maxX - minX, maxY - minY);
+        // Corners computed in place: scroll strips and hit tests ask for this every frame.
+        var r = LocalRect;
+        var m = WorldMatrix;
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.X + r.Z, r.Y), m);
+        var c = Vector2.Transform(new Vector2(r.X + r.Z, r.Y + r.W), m);
+        var d = Vector2.Transform(new Vector2(r.X, r.Y + r.W), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Vector4(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     public bool ScreenToLocal(Vector2 screen, out Vector2 local)
