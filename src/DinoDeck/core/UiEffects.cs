@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Tweens;
 
 namespace DinoDeck.Core;
 
@@ -8,9 +9,18 @@ namespace DinoDeck.Core;
 /// </summary>
 public static class UiEffects
 {
-    /// <summary>Restarts every effect on the object and its children; nothing happens for a missing object.</summary>
+    /// <summary>Restarts every effect on the object and its shown children; nothing happens for a missing object.</summary>
     public static void Restart(GameObject? target)
     {
         if (target == null || target.IsRemoved) return;
+        foreach (var tween in target.GetComponentsInChildren<TweenAnimation>()) tween.Restart();
+    }
+
+    /// <summary>Restarts only the tween with this id on the object (the card's tween "1", the hand's tween "2").</summary>
+    public static void Restart(GameObject? target, string id)
+    {
+        if (target == null || target.IsRemoved) return;
+        foreach (var tween in target.GetComponentsInChildren<TweenAnimation>())
+            if (tween.Id == id) tween.Restart();
     }
 }
