@@ -48,7 +48,7 @@ public static class DinoAnimator
         pose[..model.Parts.Count].Fill(PartPose.Rest);
         if (!float.IsFinite(time) || time < 0) time = 0;
         var rig = model.Rig;
-        float s = model.Species.Size;
+        float s = model.Species.Size * DinoModelFactory.UnitScale;
         switch (clip)
         {
             case DinoClip.Idle: Idle(model, rig, s, time % IdleLength, pose); break;
@@ -194,7 +194,7 @@ public static class DinoAnimator
         if (model.LyingDrop is { } known) return known;
         var pose = new PartPose[model.Parts.Count];
         pose.AsSpan().Fill(PartPose.Rest);
-        Death(model, model.Rig, model.Species.Size, DeathLength, pose, 0f);
+        Death(model, model.Rig, model.Species.Size * DinoModelFactory.UnitScale, DeathLength, pose, 0f);
         var world = new Matrix4x4[model.Parts.Count];
         model.ComputeWorldMatrices(pose, world);
         float drop = model.BoundsOf(world).Min.Y;

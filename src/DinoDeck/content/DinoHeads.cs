@@ -133,7 +133,7 @@ internal static class DinoHeads
             {
                 float d = Vector3.Distance(p, center) / fr;
                 var c = Color.Lerp(look.Body, look.Marking, VertexPaints.SmoothStep(0.7f, 0.88f, d));
-                return Color.Lerp(c, look.Belly, 0.35f * VertexPaints.SmoothStep(0.1f, -0.5f, n.Z) * (1 - d));
+                return Color.Lerp(c, look.Belly, 0.35f * VertexPaints.SmoothStep(0.1f, -0.5f, n.Z) * MathF.Max(0, 1 - d));
             };
             var outline = new List<Vector2>();
             int bumps = 7;

@@ -19,12 +19,15 @@ public static class DinoModelFactory
         }
     }
 
+    /// <summary>Model units per proportion unit: brings the torso, caps included, to about one unit at Size 1.</summary>
+    internal const float UnitScale = 0.8f;
+
     internal static DinoModel Create(DinoSpecies species)
     {
         var look = new DinoLook(species);
         var d = DinoProportions.For(species);
         var gait = DinoProportions.GaitOf(species);
-        var rig = new RigBuilder(species.Size, look);
+        var rig = new RigBuilder(species.Size * UnitScale, look);
         var skeleton = DinoBodies.Build(rig, d, gait);
         var (head, mouth) = DinoHeads.Build(rig, skeleton.Neck, d.HeadPivot, d.HeadScale);
         switch (species.Plan)

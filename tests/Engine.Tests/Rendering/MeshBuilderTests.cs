@@ -167,6 +167,24 @@ public class MeshBuilderTests
         Assert.Equal(PolygonTriangulator.SignedArea(outline), area, 3);
     }
 
+    [Fact]
+    public void Recalculated_normals_of_a_displaced_sphere_follow_its_new_shape()
+    {
+        var b = new MeshBuilder();
+        b.AddSphere(Vector3.Zero, 1f, 32, 20);
+        // Stretch into an ellipsoid by moving vertices, then let the normals be found from the faces.
+        b.Displace(0, (p, _) => new Vector3(p.X, 0, 0));
+        b.RecalculateNormals(0);
+        var mesh = b.ToMesh("stretched");
+        MeshChecks.AssertWellFormed(mesh);
+        for (int i = 0; i < mesh.Positions.Length; i++)
+        {
+            var q = mesh.Positions[i];
+            var expected = Vector3.Normalize(new Vector3(q.X / 4, q.Y, q.Z));
+            Assert.True(Vector3.Dot(expected, mesh.Normals[i]) > 0.97f, $"normal {mesh.Normals[i]} at {q}");
+        }
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
     {
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
