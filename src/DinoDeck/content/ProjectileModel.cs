@@ -48,18 +48,23 @@ public sealed record ProjectileModel(
         {
             float lump = VertexPaints.ValueNoise(p / radius * 1.6f + new Vector3(3.1f), 5 + (int)cls);
             float back = MathF.Max(0, -n.Z);
-            return n * radius * (0.25f * lump + 0.9f * back * back * lump);
+            return n * radius * (0.45f * lump * lump + 1.8f * back * back * lump);
         });
         b.RecalculateNormals(0);
         b.Repaint(0, (p, n) =>
         {
             float reach = p.Length() / radius;
-            return Color.Lerp(Color.Lerp(hotC, midC, VertexPaints.SmoothStep(0.95f, 1.25f, reach)), edgeC, VertexPaints.SmoothStep(1.3f, 1.9f, reach));
+            return Color.Lerp(Color.Lerp(hotC, midC, VertexPaints.SmoothStep(1.0f, 1.15f, reach)), edgeC, VertexPaints.SmoothStep(1.2f, 1.7f, reach));
         });
         var core = b.ToMesh($"projectile_{cls}_core");
 
-        var glow = new MeshBuilder { Paint = (p, n) => midC.WithAlpha(0.32f) };
-        glow.AddEllipsoid(new Vector3(0, 0, -radius * 0.3f), new Vector3(radius * 1.9f, radius * 1.9f, radius * 2.4f), 14, 8);
+        // Nested shells of falling opacity: added together they fade out softly instead of ending in a hard rim.
+        var glow = new MeshBuilder();
+        foreach (var (grow, alpha) in new[] { (1.35f, 0.22f), (1.8f, 0.14f), (2.4f, 0.08f) })
+        {
+            glow.Paint = VertexPaints.Solid(midC.WithAlpha(alpha));
+            glow.AddEllipsoid(new Vector3(0, 0, -radius * 0.3f * grow), new Vector3(radius * grow, radius * grow, radius * grow * 1.25f), 12, 7);
+        }
         var trail = new ParticleBurstSpec($"projectile_{cls}_trail", 4, [hotC, midC, edgeC], 0.2f, 0.6f, 0.18f, 0.35f,
             radius * 0.7f, 0f, -Vector3.UnitZ, 35f, -0.5f, 2f, radius * 0.6f, Additive: true);
         return new ProjectileModel(cls, core, glow.ToMesh($"projectile_{cls}_glow"), radius * 1.2f, midC, trail, 9f);
