@@ -41,6 +41,7 @@ public sealed class World
     public TweenSystem Tweens { get; }
     public SceneLighting Lighting { get; set; } = new();
     internal BehaviourRegistry Registry { get; }
+    internal CameraRegistry Cameras { get; } = new();
 
     public IReadOnlyList<GameObject> Roots => _roots;
     public int LiveBehaviourCount => Registry.LiveCount;

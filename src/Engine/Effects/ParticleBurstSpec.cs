@@ -13,6 +13,11 @@ namespace Engine.Effects;
 /// <param name="Gravity">Downward acceleration in units per second squared; negative rises (smoke, sparks of magic).</param>
 /// <param name="Drag">Fraction of speed lost per second, 0..1-ish; puffs slow down and hang.</param>
 /// <param name="Additive">Drawn with additive blending so overlapping sparks glow.</param>
+/// <param name="Shape">What the host draws for each particle.</param>
+/// <param name="Space">World units in the 3D world, or reference pixels of the UI screen (y down, gravity pulls down the screen).</param>
+/// <param name="EndColor">The colour every particle turns to by the end of its life; without one it keeps its colour and fades to clear.</param>
+/// <param name="EmissionRate">Particles per second emitted after the first burst until the player stops; 0 emits the burst only.</param>
+/// <param name="SpinDegreesPerSecond">Largest turning speed of a quad or sphere particle; each picks its own, either way.</param>
 public sealed record ParticleBurstSpec(
     string Name,
     int Count,
@@ -28,7 +33,12 @@ public sealed record ParticleBurstSpec(
     float Gravity,
     float Drag,
     float EmitRadius,
-    bool Additive)
+    bool Additive,
+    ParticleShape Shape = ParticleShape.Sphere,
+    ParticleSpace Space = ParticleSpace.World3D,
+    Color? EndColor = null,
+    float EmissionRate = 0f,
+    float SpinDegreesPerSecond = 0f)
 {
     /// <summary>How long the burst has something to show.</summary>
     public float Duration => LifetimeMax;

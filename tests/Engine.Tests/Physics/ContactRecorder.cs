@@ -1,0 +1,25 @@
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+/// <summary>Writes every contact notification it gets as "Kind:OtherName".</summary>
+public sealed class ContactRecorder : Behaviour
+{
+    public List<string> Events { get; } = new();
+
+    protected internal override void OnTriggerEnter(Collider other) => Events.Add("TriggerEnter:" + other.Name);
+    protected internal override void OnTriggerStay(Collider other) => Events.Add("TriggerStay:" + other.Name);
+    protected internal override void OnTriggerExit(Collider other) => Events.Add("TriggerExit:" + other.Name);
+    protected internal override void OnCollisionEnter(Collision collision) => Events.Add("CollisionEnter:" + collision.Other.Name);
+    protected internal override void OnCollisionExit(Collision collision) => Events.Add("CollisionExit:" + collision.Other.Name);
+
+    /// <summary>The events with runs of repeated stays folded into one, so orders read plainly.</summary>
+    public List<string> Folded()
+    {
+        var folded = new List<string>();
+        foreach (var e in Events)
+            if (folded.Count == 0 || folded[^1] != e || !e.Contains("Stay")) folded.Add(e);
+        return folded;
+    }
+}
