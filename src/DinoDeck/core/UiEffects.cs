@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Effects;
 using Engine.Tweens;
 
 namespace DinoDeck.Core;
@@ -14,6 +15,7 @@ public static class UiEffects
     {
         if (target == null || target.IsRemoved) return;
         foreach (var tween in target.GetComponentsInChildren<TweenAnimation>()) tween.Restart();
+        foreach (var burst in target.GetComponentsInChildren<ParticleBurst>()) burst.Play();
     }
 
     /// <summary>Restarts only the tween with this id on the object (the card's tween "1", the hand's tween "2").</summary>

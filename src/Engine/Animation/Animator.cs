@@ -125,12 +125,12 @@ public sealed partial class Animator : Behaviour
         _serial++;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (DefaultClip != null && HasClip(DefaultClip)) Play(DefaultClip, 0f);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_current.Slot == null || (!IsPlaying && !IsCrossFading)) return;
         float dt = MathF.Max(0f, Time.DeltaTime * Speed);

@@ -66,14 +66,14 @@ public sealed class ParticleBurst : Behaviour
         if (clear) _live = 0;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisable() => Stop(clear: true);
+    protected override void OnDisable() => Stop(clear: true);
 
-    protected internal override void Update() => Advance(Time.DeltaTime);
+    protected override void Update() => Advance(Time.DeltaTime);
 
     /// <summary>Moves every particle on by <paramref name="dt"/> seconds and emits what the rate calls for.</summary>
     internal void Advance(float dt)

@@ -117,11 +117,11 @@ internal sealed class ContactTracker
             {
                 switch (kind)
                 {
-                    case ContactEventKind.Enter when trigger: b.OnTriggerEnter(other); break;
-                    case ContactEventKind.Stay when trigger: b.OnTriggerStay(other); break;
-                    case ContactEventKind.Exit when trigger: b.OnTriggerExit(other); break;
-                    case ContactEventKind.Enter: b.OnCollisionEnter(collision!); break;
-                    case ContactEventKind.Exit: b.OnCollisionExit(collision!); break;
+                    case ContactEventKind.Enter when trigger: b.CallOnTriggerEnter(other); break;
+                    case ContactEventKind.Stay when trigger: b.CallOnTriggerStay(other); break;
+                    case ContactEventKind.Exit when trigger: b.CallOnTriggerExit(other); break;
+                    case ContactEventKind.Enter: b.CallOnCollisionEnter(collision!); break;
+                    case ContactEventKind.Exit: b.CallOnCollisionExit(collision!); break;
                 }
             }
             catch (Exception ex)

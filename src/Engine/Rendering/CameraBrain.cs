@@ -41,7 +41,7 @@ public sealed class CameraBrain : Behaviour
         Apply();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         var best = World.Cameras.BestSetup();
         if (best == null) return; // no set-up shown: leave the camera where it is

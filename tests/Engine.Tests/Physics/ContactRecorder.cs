@@ -8,11 +8,11 @@ public sealed class ContactRecorder : Behaviour
 {
     public List<string> Events { get; } = new();
 
-    protected internal override void OnTriggerEnter(Collider other) => Events.Add("TriggerEnter:" + other.Name);
-    protected internal override void OnTriggerStay(Collider other) => Events.Add("TriggerStay:" + other.Name);
-    protected internal override void OnTriggerExit(Collider other) => Events.Add("TriggerExit:" + other.Name);
-    protected internal override void OnCollisionEnter(Collision collision) => Events.Add("CollisionEnter:" + collision.Other.Name);
-    protected internal override void OnCollisionExit(Collision collision) => Events.Add("CollisionExit:" + collision.Other.Name);
+    protected override void OnTriggerEnter(Collider other) => Events.Add("TriggerEnter:" + other.Name);
+    protected override void OnTriggerStay(Collider other) => Events.Add("TriggerStay:" + other.Name);
+    protected override void OnTriggerExit(Collider other) => Events.Add("TriggerExit:" + other.Name);
+    protected override void OnCollisionEnter(Collision collision) => Events.Add("CollisionEnter:" + collision.Other.Name);
+    protected override void OnCollisionExit(Collision collision) => Events.Add("CollisionExit:" + collision.Other.Name);
 
     /// <summary>The events with runs of repeated stays folded into one, so orders read plainly.</summary>
     public List<string> Folded()

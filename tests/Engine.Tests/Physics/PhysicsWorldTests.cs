@@ -222,6 +222,6 @@ public sealed class PhysicsWorldTests
     {
         public int Stays;
 
-        protected internal override void OnTriggerStay(Collider other) => Stays++;
+        protected override void OnTriggerStay(Collider other) => Stays++;
     }
 }
