@@ -25,14 +25,17 @@ internal static class RewardSounds
     public static float[] RoundWin()
     {
         var clip = Silence(1.1f);
+        var chip = Silence(1.1f);
         string[] run = ["C5", "E5", "G5", "C6"];
         for (int i = 0; i < run.Length; i++)
         {
             float at = i * 0.08f;
             bool last = i == run.Length - 1;
-            AddTone(clip, at, new Tone(Waveform.Square, NoteHz(run[i]), last ? 0.3f : 0.06f, Envelope.Held(0.004f, 0.2f, 0.55f, 0.12f), 0.16f) { Duty = 0.25f, VibratoHz = last ? 6f : 0f, VibratoDepth = 0.12f });
+            AddTone(chip, at, new Tone(Waveform.Square, NoteHz(run[i]), last ? 0.3f : 0.06f, Envelope.Held(0.004f, 0.2f, 0.55f, 0.12f), 0.16f) { Duty = 0.25f, VibratoHz = last ? 6f : 0f, VibratoDepth = 0.12f });
             AddTone(clip, at, Pluck(NoteHz(run[i]), 0.3f, 0.3f));
         }
+        Filter(chip, FilterKind.LowPass, 5000f);
+        Mix(clip, chip);
         AddTone(clip, 0.24f, Bell(NoteHz("G6"), 0.6f, 0.12f));
         AddTone(clip, 0.24f, Pluck(NoteHz("C4"), 0.4f, 0.3f));
         Sparkle(clip, 0.3f, 0.35f, 6, 1300u, 0.06f);

@@ -93,12 +93,16 @@ internal static class UiSounds
     public static float[] Congrats()
     {
         var clip = Silence(2.0f);
+        var chip = Silence(1.0f);
         (string Note, float At)[] tune = [("C5", 0f), ("E5", 0.11f), ("G5", 0.22f), ("C6", 0.33f), ("G5", 0.5f), ("C6", 0.61f)];
         foreach (var (note, at) in tune)
         {
-            AddTone(clip, at, new Tone(Waveform.Square, NoteHz(note), 0.09f, Envelope.Held(0.005f, 0.08f, 0.5f), 0.16f) { Duty = 0.25f });
+            AddTone(chip, at, new Tone(Waveform.Square, NoteHz(note), 0.09f, Envelope.Held(0.005f, 0.08f, 0.5f), 0.16f) { Duty = 0.25f });
             AddTone(clip, at, Pluck(NoteHz(note), 0.3f, 0.3f));
         }
+        // The square's top harmonics would whistle; a soft low-pass keeps it cute.
+        Filter(chip, FilterKind.LowPass, 5000f);
+        Mix(clip, chip);
         foreach (string note in new[] { "C5", "E5", "G5", "C6", "E6" })
         {
             AddTone(clip, 0.75f, Bell(NoteHz(note), 1.0f, 0.16f));
