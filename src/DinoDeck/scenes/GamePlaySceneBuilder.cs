@@ -12,6 +12,7 @@ public static class GamePlaySceneBuilder
 {
     public static void Build(World world)
     {
+        SoundPlayerBuilder.Build(world);
         var cam = world.CreateObject("Main Camera");
         cam.Tag = "MainCamera";
         cam.AddComponent<Camera>().FieldOfView = 50f;
