@@ -1,3 +1,4 @@
+using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Core;
 
@@ -27,6 +28,13 @@ public static class CardIds
     }
 
     public static bool IsValid(int id) => id >= 0 && id < Count;
+
+    /// <summary>The class of a card id as the index of its background: 0 common (and no card), 1 VIP, 2 mirror, 3 epic.</summary>
+    public static int ClassIndex(int id) =>
+        id >= UI_Manager.START_EPIC_CARD_ID ? 3
+        : id >= UI_Manager.START_MIRROR_CARD_ID ? 2
+        : id >= UI_Manager.START_VIP_CARD_ID ? 1
+        : 0;
 
     /// <summary>
     /// The base card id, held to 0..25 whatever the store says: an edited value must never produce a

@@ -51,10 +51,7 @@ public sealed class CharmUI : Draggable, IToolTip
             if (H_TXT != null) H_TXT.Content = CardStats.Health(id).ToString(CultureInfo.InvariantCulture);
             if (P_TXT != null) P_TXT.Content = CardStats.Power(id).ToString(CultureInfo.InvariantCulture);
         }
-        int background = id >= UI_Manager.START_EPIC_CARD_ID ? 3
-            : id >= UI_Manager.START_MIRROR_CARD_ID ? 2
-            : id >= UI_Manager.START_VIP_CARD_ID ? 1
-            : 0;
+        int background = CardIds.ClassIndex(id);
         if (PH_BG_RAW != null && background < PH_BG_Texture.Count) PH_BG_RAW.Sprite = PH_BG_Texture[background];
     }
 
