@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Images;
 
 /// <summary>
@@ -12,12 +14,13 @@ internal static class GaussianBlur
         if (sigma < 0.2f) return;
         Span<int> radii = stackalloc int[3];
         BoxRadii(sigma, radii);
-        var line = new float[Math.Max(width, height) * channels];
+        // Each pass reads one buffer and writes the other, so no pass needs a copy of its input.
+        var scratch = new float[data.Length];
         foreach (int r in radii)
         {
             if (r <= 0) continue;
-            Horizontal(data, width, height, channels, r, line);
-            Vertical(data, width, height, channels, r);
+            Horizontal(data, scratch, width, height, channels, r);
+            Vertical(scratch, data, width, height, channels, r);
         }
     }
 
@@ -33,45 +36,45 @@ internal static class GaussianBlur
         for (int i = 0; i < n; i++) radii[i] = ((i < m ? wl : wu) - 1) / 2;
     }
 
-    private static void Horizontal(float[] data, int w, int h, int ch, int r, float[] line)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Horizontal(float[] src, float[] dst, int w, int h, int ch, int r)
     {
         float inv = 1f / (2 * r + 1);
         for (int y = 0; y < h; y++)
         {
             int row = y * w * ch;
-            Array.Copy(data, row, line, 0, w * ch);
             for (int c = 0; c < ch; c++)
             {
                 float sum = 0;
-                for (int x = 0; x < Math.Min(r, w); x++) sum += line[x * ch + c];
+                for (int x = 0; x < Math.Min(r, w); x++) sum += src[row + x * ch + c];
                 for (int x = 0; x < w; x++)
                 {
                     int add = x + r, sub = x - r - 1;
-                    if (add < w) sum += line[add * ch + c];
-                    if (sub >= 0) sum -= line[sub * ch + c];
-                    data[row + x * ch + c] = sum * inv;
+                    if (add < w) sum += src[row + add * ch + c];
+                    if (sub >= 0) sum -= src[row + sub * ch + c];
+                    dst[row + x * ch + c] = sum * inv;
                 }
             }
         }
     }
 
-    private static void Vertical(float[] data, int w, int h, int ch, int r)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Vertical(float[] src, float[] dst, int w, int h, int ch, int r)
     {
         int stride = w * ch;
         float inv = 1f / (2 * r + 1);
         var sums = new float[stride];
-        var copy = (float[])data.Clone();
         for (int y = 0; y < Math.Min(r, h); y++)
-            for (int i = 0; i < stride; i++) sums[i] += copy[y * stride + i];
+            for (int i = 0; i < stride; i++) sums[i] += src[y * stride + i];
         for (int y = 0; y < h; y++)
         {
             int add = y + r, sub = y - r - 1;
             if (add < h)
-                for (int i = 0; i < stride; i++) sums[i] += copy[add * stride + i];
+                for (int i = 0, a = add * stride; i < stride; i++) sums[i] += src[a + i];
             if (sub >= 0)
-                for (int i = 0; i < stride; i++) sums[i] -= copy[sub * stride + i];
+                for (int i = 0, s = sub * stride; i < stride; i++) sums[i] -= src[s + i];
             int row = y * stride;
-            for (int i = 0; i < stride; i++) data[row + i] = sums[i] * inv;
+            for (int i = 0; i < stride; i++) dst[row + i] = sums[i] * inv;
         }
     }
 }

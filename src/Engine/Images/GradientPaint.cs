@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 
 namespace Engine.Images;
@@ -8,7 +9,7 @@ namespace Engine.Images;
 /// </summary>
 public abstract class GradientPaint : Paint
 {
-    private const int TableSize = 256;
+    private const int TableSize = 1024;
     private readonly float[] _table = new float[TableSize * 4];
 
     private protected GradientPaint(GradientStop[] stops)
@@ -55,25 +56,21 @@ public abstract class GradientPaint : Paint
         return new Color(r, g, bl, alpha);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void Write(float t, int x, int y, float[] dst, int k)
     {
-        float ft = Math.Clamp(t, 0, 1) * (TableSize - 1);
-        int i = (int)ft;
-        if (i >= TableSize - 1) i = TableSize - 2;
-        float f = ft - i;
-        int a = i * 4, b = a + 4;
-        float dither = Bayer(x, y);
-        for (int c = 0; c < 4; c++)
-        {
-            float v = _table[a + c] + (_table[b + c] - _table[a + c]) * f;
-            dst[k + c] = c < 3 ? v + dither * _table[a + 3] : v;
-        }
+        // A fine table and the dither make interpolating between entries unnecessary.
+        int i = (int)(t * (TableSize - 1) + 0.5f);
+        i = i < 0 ? 0 : i >= TableSize ? TableSize - 1 : i;
+        int a = i * 4;
+        float alpha = _table[a + 3];
+        float dither = Bayer[(y & 3) * 4 + (x & 3)] * alpha;
+        dst[k] = _table[a] + dither;
+        dst[k + 1] = _table[a + 1] + dither;
+        dst[k + 2] = _table[a + 2] + dither;
+        dst[k + 3] = alpha;
     }
 
     // A 4×4 ordered dither of ±half an 8-bit step.
-    private static float Bayer(int x, int y)
-    {
-        ReadOnlySpan<byte> m = [0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5];
-        return (m[(y & 3) * 4 + (x & 3)] / 15f - 0.5f) / 255f;
-    }
+    private static readonly float[] Bayer = [.. new byte[] { 0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5 }.Select(v => (v / 15f - 0.5f) / 255f)];
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 
 namespace Engine.Images;
@@ -27,6 +28,7 @@ public sealed class LinearGradient : GradientPaint
 
     public static LinearGradient Vertical(float top, float bottom, Color from, Color to) => new(0, top, 0, bottom, from, to);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Shade(in Affine2D m, int y, int x0, int count, float[] dst)
     {
         var (ux, uy) = m.Apply(x0 + 0.5f, y + 0.5f);

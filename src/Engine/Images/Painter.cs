@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 
 namespace Engine.Images;
@@ -9,6 +10,7 @@ namespace Engine.Images;
 /// </summary>
 public sealed class Painter
 {
+
     private readonly ScanlineRasterizer _rasterizer;
     private readonly Stack<State> _saved = new();
     private float[] _shade;
@@ -31,6 +33,16 @@ public sealed class Painter
     }
 
     public RgbaImage Target { get; }
+
+    /// <summary>
+    /// Sample lines per pixel row (4 to 32; 16 by default). Coverage along each line is exact, so this only
+    /// limits how finely nearly horizontal edges are graded; pictures that are always shown reduced can use fewer.
+    /// </summary>
+    public int VerticalSamples
+    {
+        get => _rasterizer.SubRows;
+        set => _rasterizer.SubRows = Math.Clamp(value, 4, 32);
+    }
 
     /// <summary>Maps user space (where paths are given) to the picture's pixels.</summary>
     public Affine2D Transform
@@ -89,18 +101,57 @@ public sealed class Painter
     }
 
     /// <summary>Paints through a coverage mask (in pixels, not transformed), still limited by the clip.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillMask(CoverageMask mask, Paint paint)
     {
         if (mask.Width != Target.Width || mask.Height != Target.Height) throw new ArgumentException("mask and picture differ in size", nameof(mask));
         var row = new float[Target.Width + 1];
         var v = mask.Values;
-        int w = Target.Width;
-        for (int y = _state.ClipY0; y < _state.ClipY1; y++)
+        int stride = mask.Stride;
+        int xs = Math.Max(_state.ClipX0, mask.Left), xe = Math.Min(_state.ClipX1, mask.Right);
+        for (int y = Math.Max(_state.ClipY0, mask.Top); y < Math.Min(_state.ClipY1, mask.Bottom); y++)
         {
             int x0 = -1, x1 = -1;
-            for (int x = _state.ClipX0; x < _state.ClipX1; x++)
+            int at = (y - mask.Top) * stride - mask.Left;
+            for (int x = xs; x < xe; x++)
             {
-                float c = v[y * w + x];
+                float c = v[at + x];
+                row[x] = c;
+                if (c > 0)
+                {
+                    if (x0 < 0) x0 = x;
+                    x1 = x;
+                }
+            }
+            if (x0 >= 0) Composite(y, x0, x1, row, paint);
+        }
+    }
+
+    /// <summary>
+    /// Paints where <paramref name="shape"/> covers but a copy of <paramref name="cut"/> moved by (dx, dy) pixels
+    /// does not: with a blurred copy of the shape as the cut, that is a soft rim of light or shade on one side.
+    /// The same as filling <c>shape.Subtract(cut, dx, dy)</c>, without making that mask.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void FillEdge(CoverageMask shape, CoverageMask cut, int dx, int dy, Paint paint)
+    {
+        if (shape.Width != Target.Width || shape.Height != Target.Height || cut.Width != shape.Width || cut.Height != shape.Height)
+            throw new ArgumentException("masks and picture differ in size", nameof(shape));
+        var row = new float[Target.Width + 1];
+        var v = shape.Values;
+        var o = cut.Values;
+        int xs = Math.Max(_state.ClipX0, shape.Left), xe = Math.Min(_state.ClipX1, shape.Right);
+        int cl = cut.Left + dx, cr = cut.Right + dx, ct = cut.Top + dy, cb = cut.Bottom + dy;
+        for (int y = Math.Max(_state.ClipY0, shape.Top); y < Math.Min(_state.ClipY1, shape.Bottom); y++)
+        {
+            int x0 = -1, x1 = -1;
+            int at = (y - shape.Top) * shape.Stride - shape.Left;
+            bool cutRow = y >= ct && y < cb;
+            int cat = (y - ct) * cut.Stride - cl;
+            for (int x = xs; x < xe; x++)
+            {
+                float c = v[at + x];
+                if (c > 0 && cutRow && x >= cl && x < cr) c *= 1 - o[cat + x];
                 row[x] = c;
                 if (c > 0)
                 {
@@ -145,8 +196,6 @@ public sealed class Painter
     {
         var figures = PathFlattener.Flatten(path, _state.Transform);
         ClipMask(MaskOf(figures, rule));
-        if (Bounds(figures, out int x0, out int y0, out int x1, out int y1)) NarrowBox(x0, y0, x1, y1);
-        else NarrowBox(0, 0, 0, 0);
     }
 
     /// <summary>Narrows the clip to a mask's coverage.</summary>
@@ -154,11 +203,19 @@ public sealed class Painter
     {
         if (mask.Width != Target.Width || mask.Height != Target.Height) throw new ArgumentException("mask and picture differ in size", nameof(mask));
         _state.ClipMask = _state.ClipMask == null ? mask : _state.ClipMask.Intersect(mask);
+        NarrowBox(_state.ClipMask.Left, _state.ClipMask.Top, _state.ClipMask.Right, _state.ClipMask.Bottom);
     }
 
     /// <summary>Draws a picture stretched over a user-space rectangle, sampled bilinearly.</summary>
-    public void DrawImage(RgbaImage image, float x, float y, float w, float h) =>
-        Fill(new VectorPath().AddRectangle(x, y, w, h), new ImagePaint(image, x, y, w, h));
+    public void DrawImage(RgbaImage image, float x, float y, float w, float h)
+    {
+        var m = _state.Transform;
+        var (dx, dy) = m.Apply(x, y);
+        if (m.A == 1 && m.D == 1 && m.B == 0 && m.C == 0 && w == image.Width && h == image.Height && Whole(dx) && Whole(dy))
+            Blit(image, (int)MathF.Round(dx), (int)MathF.Round(dy));
+        else
+            Fill(new VectorPath().AddRectangle(x, y, w, h), new ImagePaint(image, x, y, w, h));
+    }
 
     public void DrawImage(RgbaImage image, float x, float y) => DrawImage(image, x, y, image.Width, image.Height);
 
@@ -172,6 +229,33 @@ public sealed class Painter
         FillMask(mask.Blurred(blur * m.MeanScale), color);
     }
 
+    // Pixel for pixel, with no resampling: the common case of stacking prepared layers.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Blit(RgbaImage image, int ox, int oy)
+    {
+        var src = image.Pixels;
+        var dst = Target.Pixels;
+        var clip = _state.ClipMask;
+        int w = Target.Width;
+        int y0 = Math.Max(_state.ClipY0, oy), y1 = Math.Min(_state.ClipY1, oy + image.Height);
+        int x0 = Math.Max(_state.ClipX0, ox), x1 = Math.Min(_state.ClipX1, ox + image.Width);
+        float opacity = _state.Opacity;
+        for (int y = y0; y < y1; y++)
+        {
+            int clipAt = clip == null ? 0 : (y - clip.Top) * clip.Stride - clip.Left;
+            for (int x = x0; x < x1; x++)
+            {
+                int s = ((y - oy) * image.Width + x - ox) * 4;
+                byte sa8 = src[s + 3];
+                if (sa8 == 0) continue;
+                float c = opacity * (clip == null ? 1 : clip.Values[clipAt + x]);
+                float a = sa8 * (1f / 255) * c;
+                float k = a * (1f / 255);
+                Blend(dst, (y * w + x) * 4, src[s] * k, src[s + 1] * k, src[s + 2] * k, a);
+            }
+        }
+    }
+
     private void FillFigures(List<Polyline> figures, Paint paint, FillRule rule)
     {
         if (_state.Opacity <= 0) return;
@@ -181,14 +265,16 @@ public sealed class Painter
 
     private CoverageMask MaskOf(List<Polyline> figures, FillRule rule)
     {
-        var mask = new CoverageMask(Target.Width, Target.Height);
+        if (!Bounds(figures, out int l, out int t, out int r, out int b)) return new CoverageMask(Target.Width, Target.Height);
+        var mask = new CoverageMask(Target.Width, Target.Height, l, t, r + 1, b + 1);
         var v = mask.Values;
-        int w = Target.Width;
-        _rasterizer.Fill(figures, rule, 0, 0, Target.Width, Target.Height,
-            (y, x0, x1, cov) => Array.Copy(cov, x0, v, y * w + x0, x1 - x0 + 1));
+        int stride = mask.Stride, left = mask.Left, top = mask.Top;
+        _rasterizer.Fill(figures, rule, mask.Left, mask.Top, mask.Right, mask.Bottom,
+            (y, x0, x1, cov) => Array.Copy(cov, x0, v, (y - top) * stride + x0 - left, x1 - x0 + 1));
         return mask;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Composite(int y, int x0, int x1, float[] coverage, Paint paint)
     {
         int count = x1 - x0 + 1;
@@ -208,7 +294,9 @@ public sealed class Painter
             if (_shade.Length < count * 4) _shade = new float[count * 4];
             paint.Shade(_state.Transform.Inverse(), y, x0, count, _shade);
         }
-        var clip = _state.ClipMask?.Values;
+        var clipMask = _state.ClipMask;
+        var clip = clipMask?.Values;
+        int clipAt = clipMask == null ? 0 : (y - clipMask.Top) * clipMask.Stride - clipMask.Left;
         int w = Target.Width;
         float opacity = _state.Opacity;
         var p = Target.Pixels;
@@ -216,7 +304,7 @@ public sealed class Painter
         {
             int x = x0 + i;
             float c = coverage[x] * opacity;
-            if (clip != null) c *= clip[y * w + x];
+            if (clip != null) c *= clip[clipAt + x];
             if (c <= 1f / 1024) continue;
             if (!solid)
             {
@@ -231,18 +319,46 @@ public sealed class Painter
     }
 
     // Source-over with straight-alpha storage: combine premultiplied, then divide back out.
+    // Inputs are premultiplied in 0..1; an opaque destination (the usual case) needs no division.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Blend(byte[] p, int i, float r, float g, float b, float a)
     {
         if (a <= 0) return;
-        float da = p[i + 3] * (1f / 255);
-        float keep = da * (1 - a);
-        float outA = a + keep;
-        if (outA <= 0) return;
-        float inv = 1f / outA, k = keep * (1f / 255);
-        p[i] = ImageBlur.ToByte((r + p[i] * k) * inv);
-        p[i + 1] = ImageBlur.ToByte((g + p[i + 1] * k) * inv);
-        p[i + 2] = ImageBlur.ToByte((b + p[i + 2] * k) * inv);
-        p[i + 3] = ImageBlur.ToByte(outA);
+        byte da8 = p[i + 3];
+        if (da8 == 255)
+        {
+            float keep = 1 - a;
+            p[i] = Byte(r * 255f + p[i] * keep);
+            p[i + 1] = Byte(g * 255f + p[i + 1] * keep);
+            p[i + 2] = Byte(b * 255f + p[i + 2] * keep);
+            return;
+        }
+        if (a >= 0.999f || da8 == 0)
+        {
+            // Nothing shows through (or nothing is there): the source is the result.
+            float unmul = 255f / a;
+            p[i] = Byte(r * unmul);
+            p[i + 1] = Byte(g * unmul);
+            p[i + 2] = Byte(b * unmul);
+            p[i + 3] = Byte(a * 255f);
+            return;
+        }
+        float da = da8 * (1f / 255);
+        float rest = da * (1 - a);
+        float outA = a + rest;
+        float inv = 1f / outA;
+        float k = rest * inv;
+        p[i] = Byte(r * 255f * inv + p[i] * k);
+        p[i + 1] = Byte(g * 255f * inv + p[i + 1] * k);
+        p[i + 2] = Byte(b * 255f * inv + p[i + 2] * k);
+        p[i + 3] = Byte(outA * 255f);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte Byte(float v255)
+    {
+        int v = (int)(v255 + 0.5f);
+        return (byte)(v < 0 ? 0 : v > 255 ? 255 : v);
     }
 
     private void NarrowBox(int x0, int y0, int x1, int y1)

@@ -4,7 +4,7 @@ namespace Engine.Images;
 /// more than a tenth of a pixel from the true curve.</summary>
 internal static class PathFlattener
 {
-    private const float Tolerance = 0.1f;
+    private const float Tolerance = 0.2f;
 
     public static List<Polyline> Flatten(VectorPath path, in Affine2D m)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Mathematics;
 
 namespace Engine.Images;
@@ -20,6 +21,7 @@ public sealed class RadialGradient : GradientPaint
     {
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Shade(in Affine2D m, int y, int x0, int count, float[] dst)
     {
         var (ux, uy) = m.Apply(x0 + 0.5f, y + 0.5f);

@@ -1,14 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Images;
 
 /// <summary>
 /// Computes how much of each pixel a filled outline covers. Each pixel row is sampled on
 /// <see cref="SubRows"/> horizontal lines; along each line the covered spans are found from the
 /// sorted edge crossings (so the winding rule is exact) and added with their exact fractional
-/// start and end, so horizontal resolution is analytic and vertical resolution 16 levels.
+/// start and end, so horizontal resolution is analytic and vertical resolution one level per line.
 /// </summary>
 internal sealed class ScanlineRasterizer
 {
-    public const int SubRows = 16;
+    public int SubRows { get; set; } = 16;
 
     public delegate void RowHandler(int y, int x0, int x1, float[] coverage);
 
@@ -24,7 +26,6 @@ internal sealed class ScanlineRasterizer
     private Edge[] _edges = new Edge[64];
     private int[] _active = new int[64];
     private float[] _crossX = new float[64];
-    private int[] _crossDir = new int[64];
 
     public ScanlineRasterizer(int width)
     {
@@ -34,6 +35,7 @@ internal sealed class ScanlineRasterizer
     }
 
     /// <summary>Rasterises the figures (each treated as closed) and hands every touched row, clipped to the box, to <paramref name="row"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(List<Polyline> figures, FillRule rule, int clipX0, int clipY0, int clipX1, int clipY1, RowHandler row)
     {
         int count = BuildEdges(figures, out float minY, out float maxY);
@@ -44,7 +46,8 @@ internal sealed class ScanlineRasterizer
 
         Array.Sort(_edges, 0, count, EdgeByTop.Instance);
         int next = 0, activeCount = 0;
-        const float step = 1f / SubRows;
+        int subRows = SubRows;
+        float step = 1f / subRows;
         float cx0 = clipX0, cx1 = clipX1;
 
         for (int y = y0; y < y1; y++)
@@ -55,48 +58,46 @@ internal sealed class ScanlineRasterizer
                 continue;
             }
             int rowMin = int.MaxValue, rowMax = int.MinValue;
-            for (int s = 0; s < SubRows; s++)
+            for (int s = 0; s < subRows; s++)
             {
                 float sy = y + (s + 0.5f) * step;
                 while (next < count && _edges[next].Y0 <= sy)
                 {
                     if (_edges[next].Y1 > sy)
                     {
-                        if (activeCount == _active.Length) Array.Resize(ref _active, activeCount * 2);
+                        if (activeCount == _active.Length)
+                        {
+                            Array.Resize(ref _active, activeCount * 2);
+                            Array.Resize(ref _crossX, activeCount * 2);
+                        }
                         _active[activeCount++] = next;
                     }
                     next++;
                 }
+                // The active list stays ordered by x from one sample line to the next, so this
+                // insertion sort only fixes the few edges that crossed and costs about one pass.
                 int n = 0;
                 for (int i = 0; i < activeCount; i++)
                 {
-                    ref Edge e = ref _edges[_active[i]];
-                    if (e.Y1 <= sy)
-                    {
-                        _active[i--] = _active[--activeCount];
-                        continue;
-                    }
-                    if (n == _crossX.Length)
-                    {
-                        Array.Resize(ref _crossX, n * 2);
-                        Array.Resize(ref _crossDir, n * 2);
-                    }
+                    int idx = _active[i];
+                    ref Edge e = ref _edges[idx];
+                    if (e.Y1 <= sy) continue;
                     float x = e.X0 + (sy - e.Y0) * e.Slope;
-                    int d = e.Dir;
                     int j = n++;
                     while (j > 0 && _crossX[j - 1] > x)
                     {
                         _crossX[j] = _crossX[j - 1];
-                        _crossDir[j] = _crossDir[j - 1];
+                        _active[j] = _active[j - 1];
                         j--;
                     }
                     _crossX[j] = x;
-                    _crossDir[j] = d;
+                    _active[j] = idx;
                 }
+                activeCount = n;
                 int winding = 0;
                 for (int i = 0; i < n - 1; i++)
                 {
-                    winding += rule == FillRule.NonZero ? _crossDir[i] : 1;
+                    winding += rule == FillRule.NonZero ? _edges[_active[i]].Dir : 1;
                     bool inside = rule == FillRule.NonZero ? winding != 0 : (winding & 1) != 0;
                     if (!inside) continue;
                     float xa = MathF.Max(_crossX[i], cx0), xb = MathF.Min(_crossX[i + 1], cx1);
@@ -108,7 +109,7 @@ internal sealed class ScanlineRasterizer
                 }
             }
             if (rowMin > rowMax) continue;
-            int end = Math.Min(rowMax, _width - 1);
+            int end = Math.Min(rowMax, Math.Min(_width, clipX1) - 1);
             float sum = 0;
             for (int x = rowMin; x <= end; x++)
             {
@@ -141,12 +142,12 @@ internal sealed class ScanlineRasterizer
         foreach (var f in figures)
         {
             int n = f.Count;
-            if (n < 2) continue;
+            if (n < 2 || !AllFinite(f)) continue;
             for (int i = 0; i < n; i++)
             {
                 int j = i + 1 == n ? 0 : i + 1;
                 float ax = f.X(i), ay = f.Y(i), bx = f.X(j), by = f.Y(j);
-                if (ay == by || !float.IsFinite(ax + ay + bx + by)) continue;
+                if (ay == by) continue;
                 if (count == _edges.Length) Array.Resize(ref _edges, count * 2);
                 ref Edge e = ref _edges[count++];
                 if (ay < by)
@@ -163,6 +164,15 @@ internal sealed class ScanlineRasterizer
             }
         }
         return count;
+    }
+
+    // A figure with a point at infinity or NaN is dropped whole: dropping only its bad edges would leave
+    // the others unpaired and smear coverage across the rest of the row.
+    private static bool AllFinite(Polyline f)
+    {
+        foreach (float v in f.Xy)
+            if (!float.IsFinite(v)) return false;
+        return true;
     }
 
     private sealed class EdgeByTop : IComparer<Edge>
