@@ -118,4 +118,25 @@ public sealed class AcquisitionTests
         Assert.Equal(placed ? 26 : occupant.Length > 0 ? 7 : -1, rig.Player.CARD[10]?.Id ?? -1);
         Assert.Equal("0 0 0 0 .", rig.GridText(5));
     }
+
+    [Theory]
+    [InlineData("0 1 2 3", 0, "0 1 2 3", 3)]
+    [InlineData("", 0, "", 0)]
+    [InlineData("1 2 3 4 5 6 7 8 9", 5, "1 2 3", 5)]
+    [InlineData("0 1 2 3", 0, "0 1 2 3 4 5", -1)]
+    public void A_key_box_rare_card_is_the_one_before_the_first_unseen_id(string revealed, int baseId, string grid, int placed)
+    {
+        var rig = Build(s =>
+        {
+            SaveBoard(s, Ids("0 0 0 0 0"), Ids(grid));
+            foreach (var id in Ids(revealed)) s.WriteInt("OPEN_UNLOCK_DIALOG_DINO_" + id, 1);
+            s.WriteInt("BASE_CARD_UPGRADE_SLOT", baseId);
+        }, withController: false);
+        var picture = rig.World.CreateUiObject("Box_Picture").AddComponent<Engine.UI.Image>();
+        int slot = Ids(grid).Length;
+        rig.Player.BTN_RARE_CARD_From_KEY_BOX(picture);
+        Assert.Equal(placed, slot < rig.Player.CARD.Length ? rig.Player.CARD[slot]?.Id ?? -1 : -1);
+        if (placed >= 0) Assert.Same(Pictures[placed], picture.Sprite);
+        Assert.Equal(rig.RecordCount, rig.CardsEverywhere);
+    }
 }

@@ -160,4 +160,42 @@ public sealed class ShopTests
         Assert.Equal("5 6 7 8 9", rig.GridText(5));
         Assert.Equal(rig.RecordCount, rig.CardsEverywhere);
     }
+
+    [Theory]
+    [InlineData(2, 0, 0f, "1", false, true, true)]
+    [InlineData(3, 0, 0f, "1", true, true, true)]
+    [InlineData(3, 25, 0f, "1", true, false, true)]
+    [InlineData(3, 0, 120f, "1", true, true, false)]
+    [InlineData(3, 0, 0f, "1 1 1 1 1", true, true, false)]
+    public void The_offer_buttons_follow_level_room_and_cooldown(int level, int baseId, float cooldown, string grid,
+        bool videoShown, bool videoClickable, bool chestClickable)
+    {
+        var rig = Build(s =>
+        {
+            SaveBoard(s, Ids("0 0 0 0 0"), Ids(grid), level);
+            s.WriteInt("BASE_CARD_UPGRADE_SLOT", baseId);
+            s.WriteFloat("FREECOIN_ENABLE_TIME", cooldown);
+            s.WriteInt("FREE_VIDEO_TICKET_PASS", 2);
+        });
+        rig.RunFor(1.3f);
+        Assert.Equal(videoShown, rig.Player.add_card_BTN_WatchVideo!.GameObject.ActiveSelf);
+        Assert.Equal(videoShown, rig.Player.Chest_card_BTN_watchvideo!.GameObject.ActiveSelf);
+        Assert.Equal(videoClickable, rig.Player.add_card_BTN_WatchVideo.Interactable);
+        Assert.Equal(chestClickable, rig.Player.Chest_card_BTN_watchvideo.Interactable);
+        Assert.Equal(grid.Length == 1, rig.AddCardButton.Interactable);
+        Assert.True(rig.Find("Total_Ticket_Obj").ActiveSelf);
+    }
+
+    [Fact]
+    public void A_free_card_for_a_video_leaves_the_price_alone()
+    {
+        var rig = Build(s => SaveBoard(s, Ids("0 0 0 0 0"), Ids("0"), 3));
+        rig.Grid.BT_ADD_NEW_CARD_FREE_Watch_Video();
+        Assert.Equal(6, rig.Store.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.Null(rig.Player.CARD[1]);
+        rig.Grid.VideoDone_To_ADD_NEW_CARD();
+        Assert.Equal(0, rig.Player.CARD[1]!.Id);
+        Assert.Equal(0, rig.Store.ReadInt("BUY_CLICK_SLOT"));
+        Assert.Equal(150, rig.Grid.Buy_price);
+    }
 }
