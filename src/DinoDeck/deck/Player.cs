@@ -184,7 +184,12 @@ public sealed partial class Player : Behaviour
         return -1;
     }
 
-    public static bool Is_Grid_Slot_Unlocked(int slot) => Store.ReadInt("UNLOCK_GRID_OBJECT_" + slot) == 1;
+    /// <summary>
+    /// Slots 0 to 4 count as unlocked before their views have started and written so: the deck model starts
+    /// in the same frame as the views, and the buttons must not read the grid as full for the first 1.2 s.
+    /// </summary>
+    public static bool Is_Grid_Slot_Unlocked(int slot) =>
+        GridSlotKinds.KindOf(slot) == GridSlotKind.AlwaysOpen || Store.ReadInt("UNLOCK_GRID_OBJECT_" + slot) == 1;
 
     /// <summary>Places a card of <paramref name="id"/> into grid slot <paramref name="slot"/> from the pool, with its sound, and saves.</summary>
     public void Place_Card(int slot, int id) => Place_Card(slot, id, null);

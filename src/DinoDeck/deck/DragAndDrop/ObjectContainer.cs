@@ -41,6 +41,19 @@ public abstract class ObjectContainer : Behaviour
 
     public virtual bool IsReadOnly() => false;
 
+    protected override void OnDisable() => Cancel_Own_Drag();
+
+    /// <summary>
+    /// Sends a lifted item of this container home without a drop. A lifted item hangs on the canvas, so it
+    /// neither hides with its screen nor goes with the slot views a rebuild replaces; left alone it would
+    /// drop an object the data no longer holds.
+    /// </summary>
+    protected void Cancel_Own_Drag()
+    {
+        var dragged = Draggable.current;
+        if (dragged != null && dragged.slot?.container == this) dragged.Cancel_Drag();
+    }
+
     /// <summary>A slot view (the premade one, else a new one from the template) holding an item view of <paramref name="obj"/>.</summary>
     public Slot MakeSlot(object? obj, Slot? preMade)
     {

@@ -12,6 +12,7 @@ public abstract class ObjectContainerArray : ObjectContainer
     public virtual void CreateSlots(object?[] array)
     {
         objects = array;
+        Cancel_Own_Drag();
         if (preMadeSlots.Count == 0) SlotViews.RemoveChildren(GameObject);
         slots = new Slot[array.Length];
         for (int j = 0; j < array.Length; j++)

@@ -9,6 +9,7 @@ public abstract class ObjectContainerList<T> : ObjectContainer where T : class
     public virtual void CreateSlots(List<T?> list)
     {
         objects = list;
+        Cancel_Own_Drag();
         if (preMadeSlots.Count == 0) SlotViews.RemoveChildren(GameObject);
         slots = new List<Slot>(list.Count);
         for (int j = 0; j < list.Count; j++)
