@@ -81,7 +81,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.SetCullFace(CameraMath.FrontFacesAreClockwise ? 0 : 1);
 
         DrawMeshes(world, camera, visibleMeshes);
-        DrawParticles(camera);
+        DrawParticles(world, camera);
         DrawSprites(camera, sprites, view);
 
         Rlgl.DrawRenderBatchActive();
@@ -135,8 +135,23 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// Particle bursts are drawn here: after the solid world, before the sprites, in the camera's matrices
     /// with depth testing on and depth writes off.
     /// </summary>
-    private static void DrawParticles(Camera camera)
+    private void DrawParticles(World world, Camera camera)
     {
+        var bursts = world.FindAll<Effects.ParticleBurst>();
+        if (bursts.Count == 0) return;
+        var rotation = camera.Transform.Rotation;
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        uint dot = ParticleDrawing.Texture(_textures);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var burst in bursts)
+            if (burst.Space == Effects.ParticleSpace.World3D && burst.LiveCount > 0 && Sees(camera, burst.GameObject))
+                ParticleDrawing.DrawWorld(burst, right, up, dot);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     private void DrawSprites(Camera camera, List<SpriteRenderer> sprites, Matrix4x4 view)
