@@ -69,8 +69,11 @@ public sealed class GameLauncher
     {
         var host = new HeadlessHost(game.World);
         bool scriptDone = runner == null;
+        long frames = 0;
         host.BeforeFrame = () =>
         {
+            // Headless frames draw nothing; the first one that has run is the counterpart of the window's first drawn frame.
+            if (frames++ == 1) StartupClock.ReportFirstFrame("headless");
             if (!scriptDone && !runner!.Advance())
             {
                 scriptDone = true;

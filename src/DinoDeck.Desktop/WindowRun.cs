@@ -18,6 +18,7 @@ public static class WindowRun
         if (runner != null) runner.Screenshot = host.TakeScreenshot;
         host.AfterFrame = _ =>
         {
+            if (host.FramesRun == 0) StartupClock.ReportFirstFrame("window");
             bool lastFrame = limit != null && host.FramesRun >= limit.Value - 1;
             if (!scriptDone && !runner!.Advance())
             {
