@@ -1,5 +1,6 @@
 using System.Collections;
 using DinoDeck.Core;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -33,6 +34,9 @@ public sealed partial class AI_Hand_Animation
 
     private GameObject? _Shown_Hand;
 
+    // Looked up once: the idle loop is kept running every frame.
+    private Animator? _Shown_Hand_Animator;
+
     private void Opponent_Start()
     {
         Deal_Done = false;
@@ -43,6 +47,7 @@ public sealed partial class AI_Hand_Animation
         if (AI_Hand_Obj.Count == 0) return;
         _Shown_Hand = AI_Hand_Obj[GameRandom.Range(0, AI_Hand_Obj.Count)];
         _Shown_Hand.SetActive(true);
+        _Shown_Hand_Animator = ModelClips.Animator_Of(_Shown_Hand);
     }
 
     /// <summary>The opponent's turn: it puts one card, which flies to its half of the table.</summary>

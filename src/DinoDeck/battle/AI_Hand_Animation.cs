@@ -67,7 +67,7 @@ public sealed partial class AI_Hand_Animation : Behaviour
     protected override void Update()
     {
         Tap_Attack();
-        if (!_IS_Anim_Play) ModelClips.Keep_Playing(_Shown_Hand, "idle");
+        if (!_IS_Anim_Play) ModelClips.Keep_Playing(_Shown_Hand_Animator, "idle");
     }
 
     /// <summary>A tap fires the player's dinosaur, at most once per attack delay.</summary>

@@ -13,10 +13,9 @@ internal static class ModelClips
     }
 
     /// <summary>Keeps a clip running without restarting it each frame (the hand's idle loop).</summary>
-    public static void Keep_Playing(GameObject? model, string clip)
+    public static void Keep_Playing(Animator? animator, string clip)
     {
-        var animator = Animator_Of(model);
-        if (animator == null || !animator.HasClip(clip)) return;
+        if (animator == null || animator.IsRemoved || !animator.HasClip(clip)) return;
         if (animator.IsPlaying && animator.CurrentClip?.Name == clip) return;
         animator.Play(clip);
     }

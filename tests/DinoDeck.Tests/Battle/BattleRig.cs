@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Core;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -20,6 +21,9 @@ internal sealed class BattleRig
     public const int HandSize = 5;
     public const int EnvironmentCount = 3;
     public static readonly string[] OpponentNames = ["Raptor Rex", "Bonecrusher", "Mossjaw"];
+
+    public static readonly string[] HandClips =
+        ["idle", "putting_object", "collect", "press_plus", "press_plus_2", "press_right", "press_right_2", "press_wrong", "press_wrong_2"];
 
     public World World { get; }
 
@@ -265,7 +269,13 @@ internal sealed class BattleRig
         driver.Playercard_Up_Down_Anim_Obj = handTweens;
         driver.Player_Card_Touch_Disable_Obj = Child(ui, "Player_Card_Touch_Disable_Obj");
         driver.Next_TEST_BTN = Child(ui, "Next_TEST_BTN");
-        for (int i = 0; i < 2; i++) driver.AI_Hand_Obj.Add(world.CreateObject($"AI_Hand_Obj[{i}]", hand));
+        for (int i = 0; i < 2; i++)
+        {
+            var model = world.CreateObject($"AI_Hand_Obj[{i}]", hand);
+            var animator = model.AddComponent<Animator>();
+            foreach (var clip in HandClips) animator.AddClip(new ProceduralClip(clip, 1f, loop: clip == "idle", (_, _, _) => { }));
+            driver.AI_Hand_Obj.Add(model);
+        }
         driver.destroy_Effect = parent => world.CreateObject("destroy_Effect", parent);
 
         var meter = world.CreateObject("Deal_Meter").AddComponent<Deal_Meter_Manager>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
@@ -35,6 +36,22 @@ public class OpponentTests
         Timing.At(0.5f, rig.RunUntil(() => !rig.Driver._IS_Anim_Play));
         rig.Run(1f);
         Assert.Single(rig.World.FindAll<DragObject>(), d => d.AI_Object);
+    }
+
+    [Fact]
+    public void The_shown_hand_idles_between_its_actions()
+    {
+        var rig = BattleRig.Start(level: 3);
+        var hand = Assert.Single(rig.Driver.AI_Hand_Obj, h => h.ActiveSelf).GetComponent<Animator>()!;
+        rig.Run(0.5f);
+        Assert.Equal("idle", hand.CurrentClip!.Name);
+        Assert.True(hand.ClipTime > 0.4f);   // kept running, not restarted each frame
+
+        rig.Driver.BT_AI_Turn_Start();
+        rig.Run(0.5f);
+        Assert.Equal("putting_object", hand.CurrentClip!.Name);
+        rig.Run(0.6f);
+        Assert.Equal("idle", hand.CurrentClip!.Name);
     }
 
     [Fact]
