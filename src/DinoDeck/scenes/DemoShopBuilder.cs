@@ -46,7 +46,7 @@ public static class DemoShopBuilder
     {
         var view = ItemObject(point, size);
         var item = view.AddComponent<ItemUI>();
-        item.icon = Icon(view, size.X * 0.6f, size.Y * 0.1f);
+        item.icon = Icon(view, size.X * 0.7f, size.Y * 0.12f);
         item.nameTag = Label(view, "nameTag", "", 24, Ink);
         item.nameTag.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(size.X - 6, 30), new Vector2(0.5f, 1f));
         item.cost = Label(view, "cost", "", 30, Gold);

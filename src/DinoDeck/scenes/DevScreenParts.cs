@@ -146,7 +146,7 @@ public static class DevScreenParts
     public static Tooltip Tooltip(GameObject screen)
     {
         var bubble = screen.CreateUiChild("Tooltip_Bubble");
-        bubble.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(440, 130), Vector2.Zero);
+        bubble.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(540, 140), Vector2.Zero);
         var fill = Fill(bubble, Color.FromRgb(0x120B22, 0.95f), 20);
         fill.RaycastTarget = false;
         var text = Label(bubble, "toolTipText", "", 34, Ink);

@@ -71,7 +71,7 @@ public static class EquipScreenBuilder
     {
         var view = ItemObject(point, size);
         var item = view.AddComponent<EquipmentUI>();
-        item.icon = Icon(view, size.X * 0.64f, size.Y * 0.08f);
+        item.icon = Icon(view, size.X * 0.74f, size.Y * 0.08f);
         item.label = Label(view, "label", "", 24, DevScreenParts.Ink);
         item.label.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -2), new Vector2(size.X - 6, 32), new Vector2(0.5f, 1f));
         item.levelTag = Label(view, "levelTag", "", 26, Gold, TextAnchor.UpperLeft);

@@ -14,8 +14,9 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class PowerPickerBuilder
 {
-    private static readonly Vector2 WindowSize = new(1000, 1560);
-    private static readonly Vector2 SetCell = new(440, 170);
+    private static readonly Vector2 WindowSize = new(1000, 1720);
+    private static readonly Vector2 SetCell = new(900, 140);
+    private static readonly Vector2 SetSpacing = new(14, 14);
     private static readonly Vector2 PickCell = new(190, 190);
 
     /// <summary>Builds the hidden screen; without <paramref name="player"/> it fills the scene's deck model's list.</summary>
@@ -24,14 +25,13 @@ public static class PowerPickerBuilder
         var screen = Screen(parent, "Power_Picker", "Powers", WindowSize, out var window);
 
         Label(window, "Set_TXT", "Power set", 48, Ink, new Vector2(60, 150), new Vector2(880, 70), TextAnchor.MiddleLeft);
-        var setObj = SlotGrid(window, "Power_Set", new Vector2(50, 230), 2, set.powers.Length, SetCell, new Vector2(20, 20));
+        var setObj = SlotGrid(window, "Power_Set", new Vector2(50, 230), 1, set.powers.Length, SetCell, SetSpacing);
         var setUi = setObj.AddComponent<PowerSetUI>();
         setUi.set = set;
         setUi.slotPrefab = SetRow;
-        setUi.itemPrefab = PowerView(new Vector2(140, 140), withLabel: false);
+        setUi.itemPrefab = PowerView(new Vector2(124, 124), withLabel: false);
 
-        int rows = (set.powers.Length + 1) / 2;
-        float below = 230 + rows * SetCell.Y + (rows - 1) * 20 + 40;
+        float below = 230 + setObj.GetComponent<SlotGridLayout>()!.SizeFor(set.powers.Length).Y + 40;
         Label(window, "Picked_TXT", "Your powers", 48, Ink, new Vector2(60, below), new Vector2(880, 70), TextAnchor.MiddleLeft);
         int count = (player ?? Player.instance)?.powers.Count ?? 4;
         var pickedObj = SlotGrid(window, "Player_Powers", new Vector2(500 - (4 * PickCell.X + 3 * 24) / 2f, below + 80), 4, count, PickCell, new Vector2(24, 24));
@@ -64,9 +64,9 @@ public static class PowerPickerBuilder
     private static PowerSetSlot SetRow(GameObject container)
     {
         var slot = SlotWell<PowerSetSlot>(container, "Slot", SetCell / 2f, SetCell);
-        slot.slot!.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(10 + 75, 0), new Vector2(150, 150), new Vector2(0.5f, 0.5f));
-        slot.powerName = Label(slot.GameObject, "powerName", "", 38, Ink, new Vector2(175, 22), new Vector2(250, 60), TextAnchor.MiddleLeft);
-        slot.powerDesc = Label(slot.GameObject, "powerDesc", "", 28, SoftInk, new Vector2(175, 88), new Vector2(250, 60), TextAnchor.MiddleLeft);
+        slot.slot!.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(8 + 62, 0), new Vector2(124, 124), new Vector2(0.5f, 0.5f));
+        slot.powerName = Label(slot.GameObject, "powerName", "", 46, Ink, new Vector2(160, 14), new Vector2(700, 62), TextAnchor.MiddleLeft);
+        slot.powerDesc = Label(slot.GameObject, "powerDesc", "", 34, SoftInk, new Vector2(160, 76), new Vector2(700, 50), TextAnchor.MiddleLeft);
         return slot;
     }
 }
