@@ -74,7 +74,5 @@ public static class GamePlaySceneBuilder
         titleText.Color = Color.FromRgb(0x4A2E1A);
         dialog.SetActive(false);
         manager.Quit_Dialog = dialog;
-
-        DeveloperPanelBuilder.Build(world, canvasObj);
     }
 }
