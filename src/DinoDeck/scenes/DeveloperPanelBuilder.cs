@@ -16,7 +16,7 @@ public static class DeveloperPanelBuilder
     /// <summary>Sorting order of the panel's layer: above the game's canvases and dialogs.</summary>
     public const int SortingOrder = 500;
 
-    private static readonly Vector2 MenuSize = new(760, 1100);
+    private static readonly Vector2 MenuSize = new(760, 1250);
     private static readonly Vector2 ButtonSize = new(600, 124);
 
     /// <summary>Builds the hidden panel under <paramref name="canvas"/> and returns it; F2 shows and hides it.</summary>
@@ -53,6 +53,7 @@ public static class DeveloperPanelBuilder
         Entry(menu, "Open_Demo_Shop_BTN", "Demo shop", Blue, ref y, () => developer.Show_Screen(shop));
         y += 30;
         Entry(menu, "Test_Coin_BTN", "+500,000 coins", Green, ref y, () => UI_Manager.instance?.TEST_COIN__BTN());
+        Entry(menu, "Level_Up_BTN", "Level +1", Blue, ref y, () => UI_Manager.instance?.LVL_DONE_FOR_DIRECT_TEST());
         y += 30;
         Entry(menu, "Close_Panel_BTN", "Close", Grey, ref y, developer.Close);
 
