@@ -13,7 +13,11 @@ public static class IconPainter
 {
     private const float RimPixels = 3.5f;
 
-    public static Sprite Paint(string name, Func<Vector2, float> shape, int size = 112)
+    /// <summary>The icon is painted the first time it is drawn, so the hidden developer screens cost nothing at start-up.</summary>
+    public static Sprite Paint(string name, Func<Vector2, float> shape, int size = 112) =>
+        new(name, size, size, () => Render(shape, size));
+
+    private static RgbaImage Render(Func<Vector2, float> shape, int size)
     {
         var image = new RgbaImage(size, size);
         var light = Vector2.Normalize(new Vector2(-0.6f, -0.8f));
@@ -41,6 +45,6 @@ public static class IconPainter
                 image.SetPixel(x, y, v, v, v, (byte)(alpha * 255f + 0.5f));
             }
         }
-        return new Sprite(name, image);
+        return image;
     }
 }
