@@ -2,7 +2,9 @@ using DinoDeck.Core;
 using DinoDeck.Desktop.Scripting;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Audio;
 using Engine.Platform;
+using Engine.Raylib;
 
 namespace DinoDeck.Desktop;
 
@@ -24,12 +26,16 @@ public sealed class GameLauncher
 
     public int Run()
     {
-        var quit = new RecordingQuitHandler();
+        bool headless = _options.Headless;
+        var quit = new WindowQuitHandler();
         var services = new PlatformServices
         {
             LocalClock = _options.Now != null ? new SettableLocalClock(_options.Now.Value) : new SystemLocalClock(),
             DataFolders = new FixedDataFolders(_dataDir, AppContext.BaseDirectory),
             Quit = quit,
+            // A phone would vibrate; the desktop gives the view a short shake instead.
+            Haptics = headless ? new RecordingHaptics() : new ScreenShakeHaptics(),
+            AudioDevice = headless ? new NullAudioDevice() : RaylibAudioDevice.OpenOrSilent(),
         };
         var game = new DinoDeckGame(services, _store, _options.Seed);
         string scene = _options.Scene ?? DinoDeckGame.MainSceneName;
@@ -41,21 +47,33 @@ public sealed class GameLauncher
         game.Start(scene);
 
         var runner = _script != null ? new ScriptRunner(game.World, _store, _script, Console.Out) : null;
-        int exitCode = _options.Headless ? RunHeadless(game, runner, quit) : RunWindow(game, runner, quit);
-
-        if (runner?.QuitRequested != true) game.World.NotifyQuit();
+        int exitCode;
+        if (headless)
+        {
+            exitCode = RunHeadless(game, runner, quit);
+            game.World.NotifyQuit();
+        }
+        else
+        {
+            // The window host sends the quit notification itself on every way out.
+            exitCode = WindowRun.Run(game, runner, _options);
+        }
+        (services.AudioDevice as IDisposable)?.Dispose();
         _store.Flush();
         if (_options.DumpStore) Console.Out.Write(_store.DumpJsonLines());
         if (_options.DumpScene) Console.Out.Write(SceneDump.Write(game.World));
         return exitCode;
     }
 
-    private int RunHeadless(DinoDeckGame game, ScriptRunner? runner, RecordingQuitHandler quit)
+    private int RunHeadless(DinoDeckGame game, ScriptRunner? runner, WindowQuitHandler quit)
     {
         var host = new HeadlessHost(game.World);
         bool scriptDone = runner == null;
+        long frames = 0;
         host.BeforeFrame = () =>
         {
+            // Headless frames draw nothing; the first one that has run is the counterpart of the window's first drawn frame.
+            if (frames++ == 1) StartupClock.ReportFirstFrame("headless");
             if (!scriptDone && !runner!.Advance())
             {
                 scriptDone = true;
@@ -69,7 +87,4 @@ public sealed class GameLauncher
         if (_options.ScreenshotPath != null) Console.Out.WriteLine("--screenshot skipped (headless run)");
         return runner?.ExitCode ?? 0;
     }
-
-    private int RunWindow(DinoDeckGame game, ScriptRunner? runner, RecordingQuitHandler quit) =>
-        WindowRun.Run(game, runner, quit, _options);
 }

@@ -1,15 +1,42 @@
 using DinoDeck.Desktop.Scripting;
-using Engine.Platform;
+using Engine.Raylib;
 
 namespace DinoDeck.Desktop;
 
-/// <summary>Runs the game in a window.</summary>
+/// <summary>Runs the game in a window, with the script (if any) fed one frame at a time.</summary>
 public static class WindowRun
 {
-    public static int Run(DinoDeckGame game, ScriptRunner? runner, RecordingQuitHandler quit, CommandLineOptions options)
+    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options)
     {
-        _ = game; _ = runner; _ = quit; _ = options;
-        Console.Error.WriteLine("the window host is not wired yet; run with --headless");
-        return 2;
+        int? limit = options.FrameLimit;
+        using var host = new RaylibHost(game.World, new RaylibHostOptions
+        {
+            MaxFrames = limit,
+            FontDirectory = Path.Combine(AppContext.BaseDirectory, "assets", "fonts"),
+        });
+        bool scriptDone = runner == null;
+        if (runner != null) runner.Screenshot = host.TakeScreenshot;
+        host.AfterFrame = _ =>
+        {
+            if (host.FramesRun == 0) StartupClock.ReportFirstFrame("window");
+            bool lastFrame = limit != null && host.FramesRun >= limit.Value - 1;
+            if (!scriptDone && !runner!.Advance())
+            {
+                scriptDone = true;
+                if (limit == null || runner.ExitCode != 0 || runner.QuitRequested)
+                {
+                    lastFrame = true;
+                    host.Close();
+                }
+            }
+            if (lastFrame && options.ScreenshotPath != null) host.TakeScreenshot(options.ScreenshotPath);
+        };
+        var reason = host.Run();
+        if (reason == HostExitReason.WindowUnavailable)
+        {
+            Console.Error.WriteLine("no window can be opened here; run with --headless, or under a display (xvfb-run)");
+            return 2;
+        }
+        return runner?.ExitCode ?? 0;
     }
 }

@@ -110,7 +110,7 @@ public sealed class ScriptRunner
                 _world.NotifyPause(false);
                 break;
             case "quit":
-                _world.NotifyQuit();
+                // The host ends the run and sends the quit notification, as closing the window does.
                 QuitRequested = true;
                 break;
             case "set-int":

@@ -15,7 +15,7 @@ public sealed partial class UI_Manager
         var store = ProgressStore.Instance;
         bool soundOff = store.ReadInt("SoundOnOff") != 0;
         if (Sound_BT != null) Sound_BT.Sprite = soundOff ? Sound_OFF_IMG : Sound_ON_IMG;
-        Sound_Manager.MasterVolume = soundOff ? 0f : 1f;
+        World.Audio.MasterVolume = soundOff ? 0f : 1f;
         // The music switch is stored only; its icon still shows what the player chose.
         if (Music_BT != null) Music_BT.Sprite = store.ReadInt("MusicOnOff") != 0 ? Music_OFF_IMG : Music_ON_IMG;
         if (Vibrate_BT != null) Vibrate_BT.Sprite = store.ReadInt("VibrateOnOff") != 0 ? Vibrate_OFF_IMG : Vibrate_ON_IMG;

@@ -121,6 +121,7 @@ public sealed partial class UI_Manager : Behaviour
         }
         Deck_Card_BTN_Obj?.SetActive(true);
         DeckScreen_Back_BTN?.SetActive(Store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") > 1);
+        Start_VIP_Button_Routine();
 
         if (Store.ReadInt("GAME_LEVEL") > 2) Tutorial_gameplay_tap_tap_Fight?.SetActive(false);
 
@@ -214,6 +215,9 @@ public sealed partial class UI_Manager : Behaviour
 
     /// <summary>The battle's per-frame labels; the battle screen fills these in.</summary>
     partial void Update_Battle_Labels();
+
+    /// <summary>Starts the floating VIP button's timer; the battle screen fills this in.</summary>
+    partial void Start_VIP_Button_Routine();
 
     private void SetTapToStartClickable(bool clickable)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Mathematics;
 using Engine.UI;
 
@@ -7,6 +8,10 @@ namespace DinoDeck.Deck;
 /// One card on the board (or one piece of equipment): a record configured with the scene. At run time
 /// only <see cref="level"/> changes: it holds the card id.
 /// </summary>
+/// <remarks>
+/// A class rather than a C# record on purpose: the deck, the grid and the pool hand the same record
+/// around and find it again by reference; value equality would make two id-3 cards indistinguishable.
+/// </remarks>
 public sealed class Charm
 {
     public string name = "Card";
@@ -20,4 +25,16 @@ public sealed class Charm
     public List<Sprite> icon_LVL = new();
 
     public int Id => (int)level;
+
+    /// <summary>The board picture: <c>icon_LVL[id]</c> for ids inside the list except 0, else the fallback.</summary>
+    public Sprite? Picture => Id > 0 && Id < icon_LVL.Count ? icon_LVL[Id] : icon;
+
+    /// <summary>"&lt;b&gt;name&lt;/b&gt; (kind)" plus the required level when there is one.</summary>
+    public string GetDescription()
+    {
+        var text = "<b>" + name + "</b> (" + CharmTypeNames.NameOf(charmType) + ")";
+        // The float's shortest round-trip text, so a level of 3.0 reads "3".
+        if (level > 0) text += "\nRequires Level " + level.ToString(CultureInfo.InvariantCulture);
+        return text;
+    }
 }

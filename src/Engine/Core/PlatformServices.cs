@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Platform;
 
 namespace Engine.Core;
@@ -9,6 +10,9 @@ public sealed class PlatformServices
     public IHaptics Haptics { get; init; } = new RecordingHaptics();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
     public IDataFolders DataFolders { get; init; } = new FixedDataFolders(System.IO.Path.GetTempPath(), AppContext.BaseDirectory);
+
+    /// <summary>Where sound goes: the sound card in a window run, a recorder in headless runs and tests.</summary>
+    public IAudioDevice AudioDevice { get; init; } = new NullAudioDevice();
 
     /// <summary>Asked for by the game's quit button; the host closes the window or ends the headless run.</summary>
     public IQuitHandler Quit { get; init; } = new RecordingQuitHandler();

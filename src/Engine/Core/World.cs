@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
@@ -29,6 +30,7 @@ public sealed class World
         Events = new EventSystem(this);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenSystem(this);
+        Audio = new AudioSystem(Services.AudioDevice);
     }
 
     public PlatformServices Services { get; }
@@ -39,6 +41,7 @@ public sealed class World
     public EventSystem Events { get; }
     public PhysicsWorld Physics { get; }
     public TweenSystem Tweens { get; }
+    public AudioSystem Audio { get; }
     public SceneLighting Lighting { get; set; } = new();
     internal BehaviourRegistry Registry { get; }
     internal CameraRegistry Cameras { get; } = new();
@@ -144,6 +147,9 @@ public sealed class World
 
         Registry.ForEachActive("LateUpdate", b => b.CallLateUpdate());
         FlushRemovals();
+
+        // Sound follows real time, so it keeps playing while the game stands still.
+        Audio.Update(frameSeconds);
     }
 
     /// <summary>Step 9: end-of-frame routines, removals, and the scene change if one is pending.</summary>

@@ -1,0 +1,8 @@
+namespace DinoDeck.Content;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}

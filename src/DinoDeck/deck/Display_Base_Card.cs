@@ -1,0 +1,22 @@
+using DinoDeck.Core;
+using Engine.Core;
+using Engine.UI;
+
+namespace DinoDeck.Deck;
+
+/// <summary>The picture of the base card beside the upgrade button.</summary>
+public sealed class Display_Base_Card : Behaviour
+{
+    /// <summary>Card pictures indexed by card id.</summary>
+    public List<Sprite> All_Card_Img = new();
+
+    /// <summary>The picture to set; the object's own image when unset.</summary>
+    public Image? image;
+
+    protected override void OnEnable()
+    {
+        var target = image ?? GetComponent<Image>();
+        int baseId = ProgressStore.Instance.ReadInt("BASE_CARD_UPGRADE_SLOT");
+        if (target != null && baseId >= 0 && baseId < All_Card_Img.Count) target.Sprite = All_Card_Img[baseId];
+    }
+}

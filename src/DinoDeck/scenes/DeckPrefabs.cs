@@ -1,0 +1,208 @@
+using System.Numerics;
+using DinoDeck.Deck;
+using DinoDeck.Deck.DragAndDrop;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace DinoDeck.Scenes;
+
+/// <summary>
+/// The templates the deck screen's containers make their views from: the grid slot with its lock, the
+/// deck slot and the card view. Objects carry their field names, so "Grid/Slot[3]/slot/item/H_TXT" is the
+/// health label of the card in grid slot 3.
+/// </summary>
+public static class DeckPrefabs
+{
+    public static readonly Vector2 GridCellSize = new(180, 230);
+    public static readonly Vector2 DeckCellSize = new(184, 236);
+
+    private static readonly Color GridSlotColour = Color.FromRgb(0x3B2A5C);
+    private static readonly Color DeckSlotColour = Color.FromRgb(0x5A3C8C);
+    private static readonly Color LockColour = Color.FromRgb(0x1A1230, 0.88f);
+    private static readonly Color PadlockColour = Color.FromRgb(0xB8A9D9);
+    private static readonly Color BadgeColour = Color.FromRgb(0xE0B030);
+    private static readonly Color CoinColour = Color.FromRgb(0xF2C14E);
+    private static readonly Color VideoColour = Color.FromRgb(0xE0533A);
+    private static readonly Color GlowColour = Color.FromRgb(0xFFF2A8, 0.9f);
+
+    /// <summary>
+    /// Coin prices rising with the index, and rewarded-video counts for the video slots (2 to 5 for slots
+    /// 6, 8, 10, 12 and 14); slots 0 to 4 are free.
+    /// </summary>
+    public static List<int> DefaultGridPrices(int slotCount)
+    {
+        var prices = new List<int>(slotCount);
+        for (int i = 0; i < slotCount; i++)
+        {
+            prices.Add(i switch
+            {
+                <= 4 => 0,
+                6 => 2,
+                8 => 3,
+                10 => 3,
+                12 => 4,
+                14 => 5,
+                // 1000 at slot 5, then about 1.6 times more for every coin slot further down the grid.
+                _ => (int)(MathF.Round(1000f * MathF.Pow(1.6f, (i - 5) / 2f) / 100f) * 100f),
+            });
+        }
+        return prices;
+    }
+
+    /// <summary>A card record for the pool or the deck: picture per id from the art, common kind.</summary>
+    public static Charm CardRecord(DeckArt art, string name = "Dino Card")
+    {
+        var pictures = art.CardPictureList;
+        return new Charm
+        {
+            name = name,
+            charmType = CharmType.Player_Card,
+            icon = pictures.Count > 0 ? pictures[0] : null,
+            icon_LVL = pictures.ToList(),
+        };
+    }
+
+    /// <summary>A grid slot view: background, attach point and the lock cover with its price and unlock button.</summary>
+    public static Func<GameObject, Slot> GridSlotView(DeckArt art, IReadOnlyList<int> buyPrices, Vector2? size = null)
+    {
+        var cell = size ?? GridCellSize;
+        return parent =>
+        {
+            var slot = SlotBase(parent, art.GridSlot, GridSlotColour, cell);
+            slot.Buy_price = buyPrices.ToList();
+
+            var cover = parent.World.CreateUiObject("Lock_Image_Obj", slot.GameObject);
+            cover.RectTransform!.Stretch();
+            var coverImage = Picture(cover, art.LockCover, LockColour, 24);
+            cover.AddComponent<Button>().OnClick.AddListener(slot.BT_Buy_Grid_Obj);
+            coverImage.RaycastTarget = true;
+
+            var padlock = cover.CreateUiChild("Lock_Icon");
+            padlock.RectTransform!.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(cell.X * 0.42f, cell.X * 0.42f), new Vector2(0.5f, 0.5f));
+            Picture(padlock, art.LockIcon, PadlockColour, cell.X * 0.12f).RaycastTarget = false;
+
+            var badge = cover.CreateUiChild("VIP_Lock_Image_Obj");
+            badge.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(cell.X * 0.62f, 40), new Vector2(0.5f, 0f));
+            Picture(badge, art.VipBadge, BadgeColour, 20).RaycastTarget = false;
+            Label(badge, "VIP_TXT", "<b>VIP</b>", 30, Color.FromRgb(0x3A2400));
+            badge.SetActive(false);
+
+            var icon = cover.CreateUiChild("Coin_Video_Icon_Raw");
+            icon.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(14, -14), new Vector2(44, 44), new Vector2(0f, 1f));
+            var iconImage = Picture(icon, art.CoinIcon, CoinColour, 22);
+            iconImage.RaycastTarget = false;
+
+            var price = cover.CreateUiChild("Price_TXT");
+            price.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(64, -10), new Vector2(cell.X - 72, 52), new Vector2(0f, 1f));
+            var priceText = Label(price, "", "", 36, Color.White);
+            priceText.Alignment = TextAnchor.MiddleLeft;
+
+            slot.Lock_Image_Obj = cover;
+            slot.VIP_Lock_Image_Obj = badge;
+            slot.Price_TXT = priceText;
+            slot.Coin_Video_Icon_Raw = iconImage;
+            // Without pictures the icon keeps its colour; the two entries keep the coin/video order either way.
+            if (art.CoinIcon != null && art.VideoIcon != null) slot.Coin_Video_Img = [art.CoinIcon, art.VideoIcon];
+            return slot;
+        };
+    }
+
+    /// <summary>A deck slot view: background and attach point.</summary>
+    public static Func<GameObject, Slot> DeckSlotView(DeckArt art, Vector2? size = null)
+    {
+        var cell = size ?? DeckCellSize;
+        return parent => SlotBase(parent, art.DeckSlot, DeckSlotColour, cell);
+    }
+
+    /// <summary>A card view: picture, class strip with health and power, and the arrival glow.</summary>
+    public static Func<GameObject, Draggable> CardView(DeckArt art, Vector2? size = null)
+    {
+        var cell = (size ?? GridCellSize) - new Vector2(14, 14);
+        return parent =>
+        {
+            var view = parent.World.CreateUiObject("item", parent);
+            view.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cell, new Vector2(0.5f, 0.5f));
+            var card = view.AddComponent<CharmUI>();
+
+            var glow = view.CreateUiChild("Effect_Obj");
+            glow.RectTransform!.Stretch(-16, -16, -16, -16);
+            Picture(glow, art.CardGlow, GlowColour, 30).RaycastTarget = false;
+            var fade = glow.AddComponent<TweenAnimation>();
+            fade.Kind = TweenKind.Fade;
+            fade.EndAlpha = 0f;
+            fade.Duration = 0.6f;
+            fade.Ease = Ease.OutCubic;
+            fade.AutoPlay = false;
+            glow.SetActive(false);
+
+            var picture = view.CreateUiChild("image");
+            picture.RectTransform!.Stretch();
+            var image = Picture(picture, null, Color.White, 18);
+            var pop = picture.AddComponent<TweenAnimation>();
+            pop.Kind = TweenKind.PunchScale;
+            pop.EndValue = new Vector3(0.18f, 0.18f, 0);
+            pop.Duration = 0.35f;
+            pop.AutoPlay = false;
+
+            var strip = view.CreateUiChild("PH_BG_RAW");
+            strip.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(cell.X - 12, 46), new Vector2(0.5f, 1f));
+            var stripImage = Picture(strip, null, ClassStripTint.ColourOf(0), 16);
+
+            var health = strip.CreateUiChild("H_TXT");
+            health.RectTransform!.Stretch(6, 0, (cell.X - 12) / 2f, 0);
+            var healthText = Label(health, "", "", 30, Color.FromRgb(0xFFFFFF));
+            var power = strip.CreateUiChild("P_TXT");
+            power.RectTransform!.Stretch((cell.X - 12) / 2f, 0, 6, 0);
+            var powerText = Label(power, "", "", 30, Color.FromRgb(0xFFE08A));
+
+            card.image = image;
+            card.Effect_Obj = glow;
+            card.H_TXT = healthText;
+            card.P_TXT = powerText;
+            card.PH_BG_RAW = stripImage;
+            card.PH_BG_Texture = art.ClassBackgroundList.ToList();
+            // Without class pictures the strip still tells the class by its colour.
+            if (card.PH_BG_Texture.Count == 0) view.AddComponent<ClassStripTint>().strip = stripImage;
+            return card;
+        };
+    }
+
+    private static Slot SlotBase(GameObject parent, Sprite? background, Color colour, Vector2 cell)
+    {
+        var view = parent.World.CreateUiObject("Slot", parent);
+        view.RectTransform!.Place(Vector2.Zero, cell / 2f, cell, new Vector2(0.5f, 0.5f));
+        var slot = view.AddComponent<Slot>();
+        slot.image = Picture(view, background, colour, 24);
+        var point = view.CreateUiChild("slot");
+        point.RectTransform!.Stretch();
+        slot.slot = point;
+        return slot;
+    }
+
+    private static Image Picture(GameObject obj, Sprite? sprite, Color colour, float radius)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = sprite == null ? colour : Color.White;
+        image.CornerRadius = sprite == null ? radius : 0;
+        return image;
+    }
+
+    private static Text Label(GameObject obj, string childName, string content, float size, Color colour)
+    {
+        var target = childName.Length == 0 ? obj : obj.CreateUiChild(childName);
+        if (childName.Length > 0) target.RectTransform!.Stretch();
+        var text = target.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Bold = true;
+        text.Color = colour;
+        text.OutlineColor = Color.FromRgb(0x1A1230, 0.8f);
+        text.OutlineWidth = 3;
+        text.WordWrap = false;
+        text.ShrinkToFit = true;
+        return text;
+    }
+}

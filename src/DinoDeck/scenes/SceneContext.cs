@@ -1,0 +1,42 @@
+using DinoDeck.Battle;
+using Engine.Core;
+using Engine.UI;
+
+namespace DinoDeck.Scenes;
+
+/// <summary>
+/// What the builders of the main scene share: the controller and the drawing layers, bottom to top — the
+/// home and battle HUD, the deck screen (its layer rises while a card is dragged), the dialogs, and an
+/// overlay for coins flying in over everything.
+/// </summary>
+public sealed class SceneContext
+{
+    public const int HudOrder = -10;
+    public const int DeckScreenOrder = 0;
+    public const int DialogOrder = 20;
+    public const int OverlayOrder = 30;
+
+    public SceneContext(World world)
+    {
+        World = world;
+        Manager = world.CreateObject("UI_Manager").AddComponent<UI_Manager>();
+        Hud = Layer("HUD", HudOrder);
+        DeckScreen = Layer("DeckScreenCanvas", DeckScreenOrder);
+        Dialogs = Layer("Dialogs", DialogOrder);
+        Overlay = Layer("Overlay", OverlayOrder);
+    }
+
+    public World World { get; }
+    public UI_Manager Manager { get; }
+    public GameObject Hud { get; }
+    public GameObject DeckScreen { get; }
+    public GameObject Dialogs { get; }
+    public GameObject Overlay { get; }
+
+    private GameObject Layer(string name, int order)
+    {
+        var o = World.CreateUiObject(name);
+        o.AddComponent<Canvas>().SortingOrder = order;
+        return o;
+    }
+}

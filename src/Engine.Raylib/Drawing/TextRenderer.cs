@@ -1,0 +1,144 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine.UI;
+using EngineColor = Engine.Mathematics.Color;
+
+namespace Engine.Raylib;
+
+using Raylib_cs;
+
+/// <summary>
+/// Draws labels from the shared layout with glyphs rasterised at the exact pixel size they appear at, placed
+/// on whole pixels when the label is not rotated, so text stays crisp at every window size. Drop shadow first,
+/// then the outline (copies at offsets round the glyph), then the fill. Layouts are cached per label until
+/// something that shapes them changes.
+/// </summary>
+internal sealed class TextRenderer
+{
+    private readonly FontLibrary _fonts;
+    private readonly ConditionalWeakTable<Text, CachedLayout> _cache = new();
+
+    private readonly record struct LayoutKey(string Content, TextStyle Style, Vector2 Box, float PixelScale, int FontVersion);
+
+    private sealed class CachedLayout
+    {
+        public LayoutKey Key;
+        public TextLayoutResult? Layout;
+    }
+
+    public TextRenderer(FontLibrary fonts) => _fonts = fonts;
+
+    public void Draw(Text text, ReferenceViewport viewport, float group)
+    {
+        if (text.Content.Length == 0) return;
+        var rt = text.RectTransform;
+        var world = rt.WorldMatrix;
+        float uiScale = MathF.Sqrt(MathF.Abs(world.GetDeterminant()));
+        if (uiScale < 1e-4f) return;
+        float pixelScale = viewport.Scale * QuantiseScale(uiScale);
+        var rect = rt.LocalRect;
+        var layout = LayoutFor(text, new Vector2(rect.Z, rect.W), pixelScale);
+        var toWindow = world * viewport.ReferenceToWindow;
+        var origin = new Vector2(rect.X, rect.Y);
+        var tint = text.StateTint;
+
+        bool outlined = text.OutlineColor.A > 0 && text.OutlineWidth > 0;
+        var ring = outlined ? OutlineRing(text.OutlineWidth, text.OutlineWidth * pixelScale) : Array.Empty<Vector2>();
+        if (text.ShadowColor.A > 0)
+        {
+            var shadow = Colors.Premultiplied(text.ShadowColor * tint, group);
+            var at = origin + text.ShadowOffset;
+            DrawGlyphs(layout, at, toWindow, pixelScale, shadow, null, tint, group);
+            foreach (var o in ring) DrawGlyphs(layout, at + o, toWindow, pixelScale, shadow, null, tint, group);
+        }
+        if (outlined)
+        {
+            var outline = Colors.Premultiplied(text.OutlineColor * tint, group);
+            foreach (var o in ring) DrawGlyphs(layout, origin + o, toWindow, pixelScale, outline, null, tint, group);
+        }
+        DrawGlyphs(layout, origin, toWindow, pixelScale, default, text.Color, tint, group);
+    }
+
+    private TextLayoutResult LayoutFor(Text text, Vector2 box, float pixelScale)
+    {
+        var cached = _cache.GetOrCreateValue(text);
+        var key = new LayoutKey(text.Content, TextStyle.Of(text), box, pixelScale, _fonts.Version);
+        if (cached.Layout != null && cached.Key == key) return cached.Layout;
+        var runs = RichText.Parse(text.Content);
+        foreach (var run in runs) _fonts.Require(run.Text);
+        // Adding glyphs bumps the version; the key must name the set the layout was measured with.
+        key = key with { FontVersion = _fonts.Version };
+        cached.Layout = TextLayout.Layout(runs, key.Style, box, _fonts.MetricsAt(pixelScale));
+        cached.Key = key;
+        return cached.Layout;
+    }
+
+    /// <summary>
+    /// A label scaled by its transform (a pop-in tween) would need a new face every frame; between exactly 1 and
+    /// such sizes the scale snaps to steps of a twelfth of an octave and the small rest is drawn scaled.
+    /// </summary>
+    internal static float QuantiseScale(float scale)
+    {
+        if (MathF.Abs(scale - 1f) < 0.01f) return 1f;
+        return MathF.Pow(2f, MathF.Round(MathF.Log2(scale) * 12f) / 12f);
+    }
+
+    private static Vector2[] OutlineRing(float width, float widthPixels)
+    {
+        int steps = widthPixels <= 2.5f ? 8 : 16;
+        var ring = new Vector2[steps];
+        for (int i = 0; i < steps; i++)
+        {
+            float a = i * MathF.Tau / steps;
+            ring[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * width;
+        }
+        return ring;
+    }
+
+    /// <summary>
+    /// Draws every glyph in <paramref name="fixedColor"/>, or, given the label's colour, each in its run's colour
+    /// (which keeps the label's alpha, so fading the label fades coloured words too).
+    /// </summary>
+    private void DrawGlyphs(TextLayoutResult layout, Vector2 origin, Matrix3x2 toWindow, float pixelScale,
+        Color fixedColor, EngineColor? labelColor, EngineColor tint, float group)
+    {
+        bool axisAligned = MathF.Abs(toWindow.M12) < 1e-4f && MathF.Abs(toWindow.M21) < 1e-4f && toWindow.M11 > 0 && toWindow.M22 > 0;
+        var labelPremultiplied = labelColor.HasValue ? Colors.Premultiplied(labelColor.Value * tint, group) : default;
+        foreach (var g in layout.Glyphs)
+        {
+            if (g.Codepoint == ' ' || g.Codepoint == '\t') continue;
+            var face = _fonts.Face(g.Bold, g.Size, pixelScale, out float ratio);
+            if (face == null) return;
+            ref readonly var glyph = ref face.GlyphFor(g.Codepoint);
+            if (glyph.Source.Width <= 0 || glyph.Source.Height <= 0) continue;
+
+            Color color = fixedColor;
+            if (labelColor.HasValue)
+                color = g.Color.HasValue
+                    ? Colors.Premultiplied(g.Color.Value * tint * new EngineColor(1, 1, 1, labelColor.Value.A), group)
+                    : labelPremultiplied;
+
+            // Face pixels to the label's local units.
+            float k = ratio * face.Scale / pixelScale;
+            float pad = face.Padding;
+            var local = origin + new Vector2(g.X, g.Y) + new Vector2(glyph.OffsetX - pad, glyph.OffsetY - pad) * k;
+            var size = new Vector2(glyph.Source.Width + 2 * pad, glyph.Source.Height + 2 * pad) * k;
+            var texture = face.Texture;
+            var uvMin = new Vector2((glyph.Source.X - pad) / face.AtlasWidth, (glyph.Source.Y - pad) / face.AtlasHeight);
+            var uvMax = new Vector2((glyph.Source.X + glyph.Source.Width + pad) / face.AtlasWidth, (glyph.Source.Y + glyph.Source.Height + pad) / face.AtlasHeight);
+
+            if (axisAligned)
+            {
+                // On the pixel grid the atlas is sampled texel for texel: no blur.
+                var tl = Vector2.Transform(local, toWindow);
+                tl = new Vector2(MathF.Round(tl.X), MathF.Round(tl.Y));
+                var br = tl + new Vector2(size.X * toWindow.M11, size.Y * toWindow.M22);
+                Painter.Quad(texture.Id, tl, new Vector2(br.X, tl.Y), br, new Vector2(tl.X, br.Y), uvMin, uvMax, color);
+            }
+            else
+            {
+                Painter.Rect(texture.Id, new Vector4(local.X, local.Y, size.X, size.Y), toWindow, uvMin, uvMax, color);
+            }
+        }
+    }
+}

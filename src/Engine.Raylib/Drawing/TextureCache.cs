@@ -1,0 +1,122 @@
+using Engine.Diagnostics;
+using Engine.Images;
+
+namespace Engine.Raylib;
+
+using Raylib_cs;
+
+/// <summary>
+/// GPU copies of CPU images, made the first time an image is drawn and again after its <see cref="RgbaImage.Version"/>
+/// changes. Uploads are premultiplied (so bilinear filtering and mipmaps do not bleed dark fringes from transparent
+/// pixels) and mipmapped with trilinear filtering for smooth downscaling. Images not drawn for a while are released.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const long ReleaseAfterFrames = 600;
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public long LastUsed;
+        public bool Valid;
+    }
+
+    private readonly Dictionary<RgbaImage, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private long _frame;
+    private bool _warned;
+
+    public int Count => _entries.Count;
+
+    /// <summary>The texture for an image, or the white texture when it cannot be made.</summary>
+    public uint Get(RgbaImage image, out int width, out int height)
+    {
+        width = image.Width;
+        height = image.Height;
+        if (!_entries.TryGetValue(image, out var entry))
+        {
+            entry = new Entry { Version = image.Version };
+            Upload(image, entry, first: true);
+            _entries[image] = entry;
+        }
+        else if (entry.Version != image.Version)
+        {
+            entry.Version = image.Version;
+            Upload(image, entry, first: !entry.Valid);
+        }
+        entry.LastUsed = _frame;
+        return entry.Valid ? entry.Texture.Id : Painter.WhiteTexture;
+    }
+
+    /// <summary>Called once a frame; releases textures whose images have not been drawn for about ten seconds.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        List<RgbaImage>? stale = null;
+        foreach (var (image, entry) in _entries)
+            if (_frame - entry.LastUsed > ReleaseAfterFrames) (stale ??= new()).Add(image);
+        if (stale == null) return;
+        foreach (var image in stale)
+        {
+            var entry = _entries[image];
+            if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
+            _entries.Remove(image);
+        }
+    }
+
+    private void Upload(RgbaImage image, Entry entry, bool first)
+    {
+        var pixels = Premultiply(image.Pixels);
+        fixed (byte* data = pixels)
+        {
+            if (first)
+            {
+                var cpu = new Image
+                {
+                    Data = data,
+                    Width = image.Width,
+                    Height = image.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                entry.Texture = Raylib.LoadTextureFromImage(cpu);
+                entry.Valid = entry.Texture.Id != 0;
+                if (!entry.Valid)
+                {
+                    if (!_warned) Log.Warning($"An image of {image.Width}×{image.Height} could not be uploaded to the GPU; it draws as a plain rectangle.");
+                    _warned = true;
+                    return;
+                }
+                Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+            }
+            else
+            {
+                Raylib.UpdateTexture(entry.Texture, data);
+            }
+        }
+        Raylib.GenTextureMipmaps(ref entry.Texture);
+        Raylib.SetTextureFilter(entry.Texture, entry.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    private static byte[] Premultiply(byte[] source)
+    {
+        var result = new byte[source.Length];
+        for (int i = 0; i < source.Length; i += 4)
+        {
+            int a = source[i + 3];
+            result[i] = (byte)((source[i] * a + 127) / 255);
+            result[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
+            result[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
+            result[i + 3] = (byte)a;
+        }
+        return result;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values)
+            if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
+        _entries.Clear();
+    }
+}

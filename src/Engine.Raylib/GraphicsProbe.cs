@@ -1,0 +1,102 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Whether a window with an OpenGL 3.3 context can be opened, asked of the display server before the window
+/// library tries: that library crashes the process when its window or context cannot be made (no X display,
+/// an old driver), so the host checks first and reports a clear reason instead. Linux asks X11/GLX; elsewhere
+/// the answer is assumed yes.
+/// </summary>
+internal static unsafe class GraphicsProbe
+{
+    private const string X11 = "libX11.so.6";
+    private const string Gl = "libGL.so.1";
+
+    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
+    [DllImport(X11)] private static extern int XDefaultScreen(IntPtr display);
+    [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
+    [DllImport(X11)] private static extern int XFree(IntPtr data);
+    [DllImport(X11)] private static extern IntPtr XSetErrorHandler(IntPtr handler);
+    [DllImport(Gl)] private static extern IntPtr glXChooseFBConfig(IntPtr display, int screen, int* attributes, out int count);
+    [DllImport(Gl)] private static extern IntPtr glXGetProcAddressARB(byte* name);
+    [DllImport(Gl)] private static extern void glXDestroyContext(IntPtr display, IntPtr context);
+
+    private static int _xErrors;
+
+    public readonly record struct Result(bool CanOpen, bool Multisampling, string Reason);
+
+    public static Result Check(bool wantMultisampling)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new Result(true, wantMultisampling, "");
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name)) return new Result(false, false, "DISPLAY is not set");
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero) return new Result(false, false, $"the X display {name} does not answer");
+            try
+            {
+                return CheckContext(display, wantMultisampling);
+            }
+            finally
+            {
+                XCloseDisplay(display);
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return new Result(false, false, $"the X11/OpenGL client libraries are missing ({e.Message})");
+        }
+    }
+
+    private static Result CheckContext(IntPtr display, bool wantMultisampling)
+    {
+        int screen = XDefaultScreen(display);
+        var config = ChooseConfig(display, screen, multisample: wantMultisampling);
+        bool multisampling = wantMultisampling && config != IntPtr.Zero;
+        if (config == IntPtr.Zero) config = ChooseConfig(display, screen, multisample: false);
+        if (config == IntPtr.Zero) return new Result(false, false, "the display offers no double-buffered OpenGL visual");
+
+        IntPtr create;
+        fixed (byte* fn = "glXCreateContextAttribsARB\0"u8) create = glXGetProcAddressARB(fn);
+        if (create == IntPtr.Zero) return new Result(false, false, "the OpenGL driver cannot make a 3.3 context");
+
+        // A refused context arrives as an X protocol error, whose default handler ends the process.
+        _xErrors = 0;
+        var previous = XSetErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&OnXError);
+        int* attributes = stackalloc int[] { 0x2091, 3, 0x2092, 3, 0x9126, 0x1, 0 };
+        var context = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)create)(display, config, IntPtr.Zero, 1, attributes);
+        XSync(display, 0);
+        XSetErrorHandler(previous);
+        if (context != IntPtr.Zero) glXDestroyContext(display, context);
+        return context == IntPtr.Zero || _xErrors > 0
+            ? new Result(false, false, "the OpenGL driver does not offer OpenGL 3.3")
+            : new Result(true, multisampling, "");
+    }
+
+    private static IntPtr ChooseConfig(IntPtr display, int screen, bool multisample)
+    {
+        // A renderable, double-buffered RGBA window visual, optionally with 4 samples. Channel and depth sizes
+        // are left out: the window library takes the closest visual, so only what it cannot do without counts.
+        int* attributes = stackalloc int[]
+        {
+            0x8012, 1, 0x8010, 1, 0x8011, 1, 5, 1,
+            100000, multisample ? 1 : 0, 100001, multisample ? 4 : 0, 0,
+        };
+        var configs = glXChooseFBConfig(display, screen, attributes, out int count);
+        if (configs == IntPtr.Zero) return IntPtr.Zero;
+        var first = count > 0 ? *(IntPtr*)configs : IntPtr.Zero;
+        XFree(configs);
+        return first;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static int OnXError(IntPtr display, IntPtr error)
+    {
+        _xErrors++;
+        return 0;
+    }
+}

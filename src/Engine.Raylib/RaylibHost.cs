@@ -1,0 +1,284 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Platform;
+using Engine.UI;
+
+namespace Engine.Raylib;
+
+using Raylib_cs;
+
+/// <summary>
+/// The window of the game. Each frame: input from the mouse and keyboard → <see cref="World.RunFrame"/> (steps 1–7)
+/// → drawing (cameras with the 3D and 2D worlds, then the UI canvases, letterboxed into the window) →
+/// <see cref="World.EndFrame"/> → <see cref="AfterFrame"/> → present. Focus loss or minimising sends the app pause
+/// notification and focus regained the resume; closing the window, a quit asked by the game or the end of the
+/// run limit sends the quit notification and ends <see cref="Run"/>.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    private const int FramesBeforeTiming = 10;
+
+    private readonly FontLibrary _fonts;
+    private readonly InputPump _input = new();
+    private readonly ScreenShakeHaptics? _shake;
+    private readonly RecordingHaptics? _wrappedHaptics;
+    private readonly List<string> _pendingScreenshots = new();
+    private TextureCache? _textures;
+    private WorldRenderer? _worldRenderer;
+    private CanvasRenderer? _canvasRenderer;
+    private bool _closeRequested;
+    private bool _paused;
+    private bool _everFocused;
+    private bool _frameDrawn;
+    private double _timedSeconds;
+    private long _timedFrames;
+
+    public RaylibHost(World world, RaylibHostOptions? options = null)
+    {
+        World = world;
+        Options = options ?? new RaylibHostOptions();
+        _fonts = new FontLibrary(
+            FontLocator.Find(Options.RegularFontFile, Options.FontDirectory),
+            FontLocator.Find(Options.BoldFontFile, Options.FontDirectory),
+            Options.RegularFontFile,
+            Options.BoldFontFile);
+        Text = new TextMeasurer(_fonts);
+        switch (world.Services.Haptics)
+        {
+            case ScreenShakeHaptics shake:
+                _shake = shake;
+                break;
+            case RecordingHaptics recording:
+                // Tests' recording haptics still shake the window, so a windowed script run feels like the game.
+                _shake = new ScreenShakeHaptics();
+                _wrappedHaptics = recording;
+                recording.Pulsed += _shake.Pulse;
+                break;
+        }
+        Viewport = ReferenceViewport.Fit(Options.Width, Options.Height);
+    }
+
+    public World World { get; }
+    public RaylibHostOptions Options { get; }
+
+    /// <summary>Text layout and measuring with the bundled font, the same the window draws with.</summary>
+    public TextMeasurer Text { get; }
+
+    /// <summary>
+    /// Called once a frame after it was drawn and ended, before it is shown: scripts drive the run from here
+    /// (queue input for the next frame, take a screenshot of this one, close the window).
+    /// </summary>
+    public Action<World>? AfterFrame { get; set; }
+
+    /// <summary>The current mapping from the reference layout into the window.</summary>
+    public ReferenceViewport Viewport { get; private set; }
+
+    public long FramesRun { get; private set; }
+
+    /// <summary>Real seconds the loop has run.</summary>
+    public double SecondsRun { get; private set; }
+
+    /// <summary>Mean frame-to-frame time after the first few frames (which include start-up work).</summary>
+    public double AverageFrameSeconds => _timedFrames > 0 ? _timedSeconds / _timedFrames : 0;
+
+    public double LongestFrameSeconds { get; private set; }
+
+    /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
+    public void Close() => _closeRequested = true;
+
+    /// <summary>
+    /// Saves the window's picture as a PNG at the window's size. From <see cref="AfterFrame"/> it saves the frame
+    /// just drawn; at any other time, the next frame drawn.
+    /// </summary>
+    public void TakeScreenshot(string path)
+    {
+        if (_frameDrawn) Capture(path);
+        else _pendingScreenshots.Add(path);
+    }
+
+    public HostExitReason Run()
+    {
+        if (!OpenWindow()) return HostExitReason.WindowUnavailable;
+        HostExitReason reason;
+        try
+        {
+            _textures = new TextureCache();
+            _worldRenderer = new WorldRenderer(_textures);
+            _canvasRenderer = new CanvasRenderer(_textures, new TextRenderer(_fonts));
+            while (true)
+            {
+                if (Raylib.WindowShouldClose()) { reason = HostExitReason.WindowClosed; break; }
+                if (_closeRequested || QuitAsked()) { reason = HostExitReason.QuitRequested; break; }
+                if (LimitReached()) { reason = HostExitReason.RunLimitReached; break; }
+                RunFrame();
+            }
+            World.NotifyQuit();
+        }
+        finally
+        {
+            ReleaseGpu();
+            Raylib.CloseWindow();
+        }
+        return reason;
+    }
+
+    private bool OpenWindow()
+    {
+        var probe = GraphicsProbe.Check(Options.Antialiasing);
+        if (!probe.CanOpen)
+        {
+            Log.Error($"No window can be opened: {probe.Reason}. Run headless, or under a display (xvfb-run).");
+            return false;
+        }
+        if (Options.Antialiasing && !probe.Multisampling)
+            Log.Warning("This display offers no 4× anti-aliasing; the window opens without it.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (probe.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened.");
+            return false;
+        }
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Options.TargetFps);
+        Raylib.SetWindowMinSize(135, 240);
+        _fonts.WindowOpen = true;
+        return true;
+    }
+
+    private void RunFrame()
+    {
+        float raw = Raylib.GetFrameTime();
+        float dt = Math.Clamp(raw, 0f, Options.MaxFrameSeconds);
+        TrackPause();
+        var viewport = ReferenceViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Viewport = viewport;
+        if (_input.Pump(World.Input, viewport)) ToggleFullscreen();
+
+        World.RunFrame(dt);
+        _shake?.Advance(dt);
+
+        Raylib.BeginDrawing();
+        Draw(viewport);
+        World.EndFrame();
+        _frameDrawn = true;
+        try
+        {
+            AfterFrame?.Invoke(World);
+            foreach (var path in _pendingScreenshots) Capture(path);
+            _pendingScreenshots.Clear();
+        }
+        finally
+        {
+            _frameDrawn = false;
+        }
+        Raylib.EndDrawing();
+
+        FramesRun++;
+        SecondsRun += raw;
+        if (FramesRun > FramesBeforeTiming)
+        {
+            _timedFrames++;
+            _timedSeconds += raw;
+            LongestFrameSeconds = Math.Max(LongestFrameSeconds, raw);
+        }
+    }
+
+    private void Draw(ReferenceViewport viewport)
+    {
+        var shaken = _shake is { Shaking: true } ? viewport.Shifted(_shake.Offset * viewport.Scale) : viewport;
+        Raylib.ClearBackground(Colors.Opaque(Options.LetterboxColor));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _worldRenderer!.Draw(World, shaken);
+        _canvasRenderer!.Draw(UiLayers.Collect(World), shaken);
+        DrawLetterbox(viewport);
+        Raylib.EndBlendMode();
+        _textures!.EndFrame();
+        _worldRenderer.EndFrame();
+    }
+
+    /// <summary>Bars over whatever spilled outside the layout (a background bleeding past its edges, the shake).</summary>
+    private void DrawLetterbox(ReferenceViewport viewport)
+    {
+        var c = viewport.ContentPixels;
+        var color = Colors.Opaque(Options.LetterboxColor);
+        int w = viewport.WindowWidth, h = viewport.WindowHeight;
+        if (c.X > 0) Raylib.DrawRectangle(0, 0, c.X, h, color);
+        if (c.X + c.Width < w) Raylib.DrawRectangle(c.X + c.Width, 0, w - c.X - c.Width, h, color);
+        if (c.Y > 0) Raylib.DrawRectangle(0, 0, w, c.Y, color);
+        if (c.Y + c.Height < h) Raylib.DrawRectangle(0, c.Y + c.Height, w, h - c.Y - c.Height, color);
+    }
+
+    private void TrackPause()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused) _everFocused = true;
+        // A window that never had focus (a display without a window manager) has not lost it.
+        bool paused = Raylib.IsWindowMinimized() || (_everFocused && !focused);
+        if (paused == _paused) return;
+        _paused = paused;
+        if (paused) _input.Release(World.Input);
+        World.NotifyPause(paused);
+    }
+
+    private static void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Log.Debug(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Window: fullscreen." : "Window: windowed.");
+    }
+
+    private bool QuitAsked() => World.Services.Quit switch
+    {
+        WindowQuitHandler window => window.QuitRequested,
+        RecordingQuitHandler recording => recording.QuitRequested,
+        _ => false,
+    };
+
+    private bool LimitReached() =>
+        (Options.MaxFrames is long frames && FramesRun >= frames) ||
+        (Options.MaxSeconds is double seconds && SecondsRun >= seconds);
+
+    private static void Capture(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"Screenshot {path} could not be saved: {e.Message}");
+            return;
+        }
+        // Whatever is still batched belongs in the picture.
+        Rlgl.DrawRenderBatchActive();
+        var image = ScreenCapture.Grab();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved) Log.Info($"Screenshot saved: {path}");
+        else Log.Error($"Screenshot {path} could not be saved (the name must end in .png and the folder be writable).");
+    }
+
+    private void ReleaseGpu()
+    {
+        _worldRenderer?.Dispose();
+        _textures?.Dispose();
+        _worldRenderer = null;
+        _canvasRenderer = null;
+        _textures = null;
+        // Faces hold textures of this window; they are made again (CPU side) when text is measured later.
+        _fonts.Dispose();
+        _fonts.WindowOpen = false;
+    }
+
+    public void Dispose()
+    {
+        if (_wrappedHaptics != null && _shake != null) _wrappedHaptics.Pulsed -= _shake.Pulse;
+        _fonts.Dispose();
+    }
+}

@@ -1,0 +1,156 @@
+namespace Engine.Raylib;
+
+using Raylib_cs;
+
+/// <summary>
+/// One weight of the font rasterised at one pixel size: glyph metrics on the CPU (enough to measure text
+/// without a window) and an atlas uploaded to the GPU the first time a glyph is drawn. The atlas is kept
+/// premultiplied, like every texture the host draws.
+/// </summary>
+internal sealed unsafe class FontFace : IDisposable
+{
+    internal readonly record struct Glyph(float Advance, float OffsetX, float OffsetY, Rectangle Source);
+
+    private readonly Dictionary<int, int> _index;
+    private readonly Glyph[] _glyphs;
+    private readonly int _fallback;
+    private readonly bool _pixelFont;
+    private Image _atlas;
+    private bool _atlasPending;
+    private Texture2D _texture;
+    private bool _textureLoaded;
+
+    private FontFace(Glyph[] glyphs, Dictionary<int, int> index, Image atlas, int pixelHeight, float scale, int padding,
+        float ascent, float lineHeight, int codepointVersion, bool pixelFont)
+    {
+        _glyphs = glyphs;
+        _index = index;
+        _atlas = atlas;
+        _atlasPending = true;
+        AtlasWidth = atlas.Width;
+        AtlasHeight = atlas.Height;
+        PixelHeight = pixelHeight;
+        Scale = scale;
+        Padding = padding;
+        AscentPixels = ascent;
+        LineHeightPixels = lineHeight;
+        CodepointVersion = codepointVersion;
+        _pixelFont = pixelFont;
+        _fallback = index.TryGetValue('?', out int q) ? q : 0;
+    }
+
+    /// <summary>The ascender-to-descender box height the face was made for, in pixels.</summary>
+    public int PixelHeight { get; }
+
+    /// <summary>Atlas pixels to face pixels: 1 for a rasterised font, more for the small built-in one.</summary>
+    public float Scale { get; }
+
+    public int Padding { get; }
+    public float AscentPixels { get; }
+    public float LineHeightPixels { get; }
+    public int CodepointVersion { get; }
+    public long LastUsed { get; set; }
+
+    public int AtlasWidth { get; }
+    public int AtlasHeight { get; }
+
+    public ref readonly Glyph GlyphFor(int codepoint) =>
+        ref _glyphs[_index.TryGetValue(codepoint, out int i) ? i : _fallback];
+
+    public float Advance(int codepoint) => GlyphFor(codepoint).Advance;
+
+    /// <summary>The atlas texture; needs the window's GL context, so it is made on first use.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (_atlasPending)
+            {
+                _texture = Raylib.LoadTextureFromImage(_atlas);
+                Raylib.SetTextureFilter(_texture, _pixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+                Raylib.UnloadImage(_atlas);
+                _atlas = default;
+                _atlasPending = false;
+                _textureLoaded = true;
+            }
+            return _texture;
+        }
+    }
+
+    public static FontFace? Load(byte[] ttf, TtfMetrics metrics, int pixelHeight, int[] codepoints, int codepointVersion)
+    {
+        const int padding = 4;
+        GlyphInfo* infos;
+        fixed (byte* data = ttf)
+        fixed (int* cps = codepoints)
+            infos = Raylib.LoadFontData(data, ttf.Length, pixelHeight, cps, codepoints.Length, FontType.Default);
+        if (infos == null) return null;
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, pixelHeight, padding, 1);
+        var glyphs = new Glyph[codepoints.Length];
+        var index = new Dictionary<int, int>(codepoints.Length);
+        float spaceAdvance = pixelHeight * 0.25f;
+        for (int i = 0; i < codepoints.Length; i++)
+            if (infos[i].Value == ' ' && infos[i].AdvanceX > 0) spaceAdvance = infos[i].AdvanceX;
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            var info = infos[i];
+            float advance = info.AdvanceX;
+            var rec = recs != null ? recs[i] : default;
+            // The rasteriser leaves the advance of blank glyphs (no-break space and friends) at zero.
+            if (advance == 0 && char.IsWhiteSpace((char)Math.Min(info.Value, 0xFFFF))) advance = spaceAdvance;
+            // Left out of the index, a glyph the font does not have draws as '?', which reads better than nothing.
+            else if (advance == 0 && rec.Width == 0) continue;
+            glyphs[i] = new Glyph(advance, info.OffsetX, info.OffsetY, rec);
+            index[info.Value] = i;
+        }
+        Raylib.UnloadFontData(infos, codepoints.Length);
+        if (recs != null) Raylib.MemFree(recs);
+        if (atlas.Data == null) return null;
+
+        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(&atlas);
+        float ascent = pixelHeight * metrics.AscentPerBox;
+        float lineHeight = pixelHeight * metrics.LinePerBox;
+        return new FontFace(glyphs, index, atlas, pixelHeight, 1f, padding, ascent, lineHeight, codepointVersion, pixelFont: false);
+    }
+
+    /// <summary>The small font built into the window library, scaled up; only when no font file could be read.</summary>
+    public static FontFace FromBuiltIn(int pixelHeight, int codepointVersion)
+    {
+        var font = Raylib.GetFontDefault();
+        float scale = pixelHeight / (float)Math.Max(1, font.BaseSize);
+        float spacing = pixelHeight / 10f;
+        var glyphs = new Glyph[font.GlyphCount];
+        var index = new Dictionary<int, int>(font.GlyphCount);
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            float advance = (info.AdvanceX == 0 ? rec.Width : info.AdvanceX) * scale + spacing;
+            glyphs[i] = new Glyph(advance, info.OffsetX, info.OffsetY, rec);
+            index[info.Value] = i;
+        }
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(&atlas);
+        return new FontFace(glyphs, index, atlas, pixelHeight, scale, font.GlyphPadding, pixelHeight * 0.8f, pixelHeight * 1.2f,
+            codepointVersion, pixelFont: true);
+    }
+
+    public void Dispose()
+    {
+        if (_atlasPending)
+        {
+            Raylib.UnloadImage(_atlas);
+            _atlasPending = false;
+        }
+        if (_textureLoaded)
+        {
+            Raylib.UnloadTexture(_texture);
+            _textureLoaded = false;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using DinoDeck.Battle;
+using DinoDeck.Core;
+using Engine.Core;
+using Engine.UI;
+
+namespace DinoDeck.Tests.Battle;
+
+public class HomeControllerTests
+{
+    private readonly World _world = new();
+    private readonly UI_Manager _manager;
+    private readonly ProgressStore _store = ProgressStore.Instance = ProgressStore.InMemory();
+
+    public HomeControllerTests()
+    {
+        using (_world.Building())
+        {
+            var canvas = _world.CreateUiObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            _manager = canvas.AddComponent<UI_Manager>();
+            GameObject Dialog(string name)
+            {
+                var d = canvas.CreateChild(name);
+                d.SetActive(false);
+                return d;
+            }
+            _manager.Quit_Dialog = Dialog("Quit_Dialog");
+            _manager.setting_Dialog = Dialog("setting_Dialog");
+            _manager.Win_Dialog = Dialog("Win_Dialog");
+            _manager.NotEnouchCoin_Dialog = Dialog("NotEnouchCoin_Dialog");
+            _manager.BTN_FREE_COIN_OBJ = Dialog("BTN_FREE_COIN_OBJ");
+            _manager.BTN_FREE_CARD_OBJ = Dialog("BTN_FREE_CARD_OBJ");
+            var coin = canvas.CreateChild("COIN_Anim_Obj_Home_SC");
+            coin.AddComponent<Text>();
+            coin.SetActive(false);
+            _manager.COIN_Anim_Obj_Home_SC = coin;
+        }
+        _world.Step();
+    }
+
+    private void Escape()
+    {
+        _world.Input.KeyDown(Engine.Input.Key.Escape);
+        _world.Step();
+    }
+
+    [Fact]
+    public void FirstLaunchGivesFiveHundredCoinsAtLevelOne()
+    {
+        Assert.Equal(500, _store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(1, _store.ReadInt("GAME_LEVEL"));
+        Assert.Equal(100, _store.ReadInt("Game_Default_Value"));
+    }
+
+    [Fact]
+    public void TheBackKeyClosesOnlyTheSettingsAndOpensQuitOverTheWinDialog()
+    {
+        Escape();
+        Assert.True(_manager.Quit_Dialog!.ActiveSelf);
+        Escape();
+        Assert.False(_manager.Quit_Dialog.ActiveSelf);
+
+        _manager.setting_Dialog!.SetActive(true);
+        Escape();
+        Assert.False(_manager.setting_Dialog.ActiveSelf);
+        Assert.False(_manager.Quit_Dialog.ActiveSelf);
+
+        _manager.Win_Dialog!.SetActive(true);
+        Escape();
+        Assert.True(_manager.Quit_Dialog.ActiveSelf);
+    }
+
+    [Fact]
+    public void CoinsArriveOnePointTwoSecondsAfterTheirLabelTruncated()
+    {
+        _manager.Collect_COIN_HomeScreen(11310.9f);
+        Assert.Equal("+11.3K", _manager.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
+        for (int i = 0; i < 71; i++) _world.Step();
+        Assert.Equal(500, _store.ReadInt("GAME_TOTAL_COIN"));
+        _world.Step();
+        Assert.Equal(500 + 11310, _store.ReadInt("GAME_TOTAL_COIN"));
+    }
+
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(2, true, false)]
+    public void TheNotEnoughDialogOffersCardOrCoins(int kind, bool coinOffer, bool cardOffer)
+    {
+        _manager.Show_NotEnough_Dialog(kind);
+        Assert.True(_manager.NotEnouchCoin_Dialog!.ActiveSelf);
+        Assert.Equal(coinOffer, _manager.BTN_FREE_COIN_OBJ!.ActiveSelf);
+        Assert.Equal(cardOffer, _manager.BTN_FREE_CARD_OBJ!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDialogGuardSeesAnOpenDialogWithinAThirdOfASecond()
+    {
+        _manager.Win_Dialog!.SetActive(true);
+        for (int i = 0; i < 19; i++) _world.Step();
+        Assert.True(_manager.IS_Dialog_Open);
+        _manager.Win_Dialog.SetActive(false);
+        for (int i = 0; i < 19; i++) _world.Step();
+        Assert.False(_manager.IS_Dialog_Open);
+    }
+
+    [Fact]
+    public void MergeMeterPaysAtItsTargetAndStartsTheNextLevel()
+    {
+        LVL_Progress_Manager meter;
+        using (_world.Building())
+        {
+            var obj = _world.CreateUiObject("meter", _manager.GameObject);
+            meter = obj.AddComponent<LVL_Progress_Manager>();
+            meter.Base_LVLTarget = 10f;
+            meter.MIN_LVL_Target = 2;
+            meter.MAX_LVL_Target = 3;
+            var label = obj.CreateChild("Cur_LVL_TXT").AddComponent<Text>();
+            meter.Cur_LVL_TXT = label;
+        }
+        _world.Step();
+        Assert.Equal(12f, meter.LVL_TotalXP);
+        Assert.Equal(12 + 1100, meter.Current_Coin_RWD);
+
+        for (int i = 0; i < 11; i++) meter.LVL_Kill_Data_Increase();
+        Assert.Equal(0, _store.ReadInt("DISPLAY_LVL_NUMBER"));
+        meter.LVL_Kill_Data_Increase();
+        Assert.Equal(1, _store.ReadInt("DISPLAY_LVL_NUMBER"));
+        Assert.Equal(12, _store.ReadInt("MERGE_CARD_COUNT"));
+        Assert.Equal(0f, _store.ReadFloat("LVL_CurrentXP_DATA"));
+        Assert.Equal("Level 2", meter.Cur_LVL_TXT!.Content);
+        Assert.Equal("+1.1K", _manager.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
+        Assert.Equal(22f, meter.LVL_TotalXP);
+    }
+
+    [Theory]
+    [InlineData("TotalCoin_TXT", 1500, 1, "1.5K")]
+    [InlineData("CUR_LVL_TXT", 0, 7, "BATTLE - 7")]
+    [InlineData("BATTLE_WIN_TXT", 0, 1, "00")]
+    [InlineData("BATTLE_WIN_TXT", 0, 13, "12")]
+    public void StoredValueLabels(string name, int coins, int level, string expected)
+    {
+        _store.WriteInt("GAME_TOTAL_COIN", coins);
+        _store.WriteInt("GAME_LEVEL", level);
+        Assert.Equal(expected, TEXT_Update_Lable.LabelFor(name, _store));
+    }
+}
