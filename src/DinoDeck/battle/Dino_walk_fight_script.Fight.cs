@@ -6,36 +6,13 @@ using Engine.Diagnostics;
 
 namespace DinoDeck.Battle;
 
-// The fight: the opponent's rhythm, the player's taps, attacks and hits, and the one death that decides a round.
+// The fight: the opponent's rhythm, attacks and hits, and the one death that decides a round. The player's
+// taps are the round driver's; they call Dino_Attack.
 public sealed partial class Dino_walk_fight_script
 {
     private static readonly Wait Rhythm_Beat = Wait.Seconds(1.0f);
     private const string Attack_Log_AI = "Call attack..IS AI : True";
     private const string Attack_Log_Player = "Call attack..IS AI : False";
-
-    /// <summary>
-    /// The player's tap attack, run by the round driver in its per-frame step: a press while taps are on makes
-    /// every player dinosaur on the table attack, at most once per <c>ATK_Delay</c>
-    /// (0.75 s up to level 2, 1.0 s above), counted from the last tap that took effect.
-    /// </summary>
-    public static void Tap_Attack_Step(AI_Hand_Animation driver)
-    {
-        var world = driver.World;
-        if (!world.Input.PointerPressedThisFrame || !driver.IS_TAP_TAP) return;
-        driver.ATK_Delay = ProgressStore.Instance.ReadInt("GAME_LEVEL") > 2 ? 1.0f : 0.75f;
-        float now = (float)world.Time.Time;
-        if (now < driver.P_TAP_TIMER + driver.ATK_Delay) return;
-        driver.P_TAP_TIMER = now;
-        var table = driver.Table_Card_Obj;
-        for (int i = 0; i < table.Count; i++)
-        {
-            var card = table[i];
-            if (card == null || card.IsRemoved) continue;
-            var drag = card.GetComponent<DragObject>();
-            if (drag == null || drag.AI_Object) continue;
-            drag.Dino_Main_Obj?.GetComponent<Dino_walk_fight_script>()?.Dino_Attack();
-        }
-    }
 
     private IEnumerator Attack_Rhythm(float firstWait)
     {
@@ -91,7 +68,7 @@ public sealed partial class Dino_walk_fight_script
             if (ui != null)
             {
                 ui.SET_Info_TXT(DIno_IS_AI ? "ROUND WON" : "ROUND LOST", DIno_IS_AI ? UI_Manager.Green : UI_Manager.Red);
-                BattleHooks.Check_Player_WIN_LOSE?.Invoke(round, DIno_IS_AI);
+                ui.Check_Player_WIN_LOSE(round, DIno_IS_AI);
             }
             AI_Hand_Animation.instance?.CAM_Changes(1);
         }

@@ -56,9 +56,7 @@ public sealed class DragObject : Behaviour, IPointerDownHandler, IPointerUpHandl
             var meter = Deal_Meter_Manager.instance;
             if (meter != null) meter.AI_Balance += Weapon_Value;
             autoMove = true;
-            int played = AI_Hand_Animation.instance?.player_Current_Card_ON_Table ?? 0;
-            var choose = BattleHooks.Opponent_Card_Choice;
-            SET_SELECTED_CARD_And_DINO_ID(choose != null ? choose(played) : Current_Card);
+            SET_SELECTED_CARD_And_DINO_ID(OpponentCardChoice.ChooseForBattle(AI_Hand_Animation.instance?.player_Current_Card_ON_Table ?? 0));
         }
         var body = GetComponent<Rigidbody>();
         if (body != null) body.UseGravity = false;

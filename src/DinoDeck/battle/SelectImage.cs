@@ -16,7 +16,7 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
     public int OBJ_ID = 1;
 
     /// <summary>Makes the placeable item (a card object carrying <see cref="DragObject"/>).</summary>
-    public Func<World, GameObject>? inistatePrefab;
+    public Func<GameObject?, GameObject>? inistatePrefab;
 
     public GameObject? inistateObj;
     public int Total_ITEM = 2;
@@ -74,7 +74,7 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
             M_Touch_UP = false;
             if (inistatePrefab != null)
             {
-                inistateObj = inistatePrefab(World);
+                inistateObj = inistatePrefab(null);
                 var drag = inistateObj.GetComponent<DragObject>();
                 if (drag != null) drag.Weapon_Value = OBJ_ID;
                 inistateObj.SetActive(true);

@@ -54,10 +54,13 @@ public static class BattlePrefabs
         return card;
     }
 
-    /// <summary>The opponent's card object as its item list creates it; the creator sets its value and side.</summary>
-    public static GameObject OpponentCard(World world)
+    /// <summary>
+    /// The opponent's card object as its item list creates it (a template: <c>p => OpponentCard(world, p)</c>);
+    /// the creator places it and sets its value. Its id is chosen when it starts.
+    /// </summary>
+    public static GameObject OpponentCard(World world, GameObject? parent = null)
     {
-        var card = Card(world, "AI_Card_Object", null, CardMeshes.Front);
+        var card = Card(world, "AI_Card_Object", parent, CardMeshes.Front);
         card.GetComponent<DragObject>()!.AI_Object = true;
         return card;
     }

@@ -25,20 +25,27 @@ internal sealed class BattleFixture : IDisposable
     public SelectObjManager Picker { get; }
     public Camera Camera { get; }
     public GameObject Hand { get; }
-    public List<(int Round, bool Won)> Results { get; } = new();
+
+    /// <summary>Round markers shown by the controller's round results.</summary>
+    public int Wins => Ui.PlayerWinRound_Obj.Count(m => m.ActiveSelf);
+
+    public int Losses => Ui.PlayerloseRound_Obj.Count(m => m.ActiveSelf);
 
     public BattleFixture(int level = 3)
     {
         ProgressStore.Instance = ProgressStore.InMemory();
         ProgressStore.Instance.WriteInt("GAME_LEVEL", level);
-        BattleHooks.Check_Player_WIN_LOSE = (round, won) => Results.Add((round, won));
-        BattleHooks.Opponent_Card_Choice = null;
         World = new World(new PlatformServices { Haptics = Haptics });
         using (World.Building())
         {
             var ui = World.CreateObject("UI_Manager").AddComponent<UI_Manager>();
             // Only its battle state is needed; its scene start-up belongs to the battle flow's tests.
             ui.Enabled = false;
+            for (int i = 0; i < 4; i++)
+            {
+                ui.PlayerWinRound_Obj.Add(Hidden("Win" + i));
+                ui.PlayerloseRound_Obj.Add(Hidden("Lose" + i));
+            }
             Ui = ui;
             Driver = World.CreateObject("AI_Hand_Animation").AddComponent<AI_Hand_Animation>();
             Meter = World.CreateObject("Deal_Meter").AddComponent<Deal_Meter_Manager>();
@@ -60,9 +67,6 @@ internal sealed class BattleFixture : IDisposable
 
             Hand = World.CreateObject("Hand");
         }
-        AI_Hand_Animation.instance = Driver;
-        Deal_Meter_Manager.instance = Meter;
-        Scroll_Item_Manager.instance = Strip;
         World.Step();
     }
 
@@ -90,8 +94,9 @@ internal sealed class BattleFixture : IDisposable
         var p = player.GetComponent<DragObject>()!;
         var o = opponent.GetComponent<DragObject>()!;
         p.SET_SELECTED_CARD_And_DINO_ID(playerId);
-        o.Current_Card = opponentId;
         World.Step();
+        // The opponent's card has chosen its own id as it started; the test's choice replaces it.
+        o.SET_SELECTED_CARD_And_DINO_ID(opponentId);
         Driver.Table_Card_Obj.Add(player);
         Driver.Table_Card_Obj.Add(opponent);
         p._Generate_Dino();
@@ -113,10 +118,15 @@ internal sealed class BattleFixture : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
+    private GameObject Hidden(string name)
+    {
+        var o = World.CreateObject(name);
+        o.SetActive(false);
+        return o;
+    }
+
     public void Dispose()
     {
-        BattleHooks.Check_Player_WIN_LOSE = null;
-        BattleHooks.Opponent_Card_Choice = null;
         AI_Hand_Animation.instance = null;
         Deal_Meter_Manager.instance = null;
         Scroll_Item_Manager.instance = null;

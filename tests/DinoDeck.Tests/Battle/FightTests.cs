@@ -91,7 +91,6 @@ public class FightTests
         Shoot(f, oneAtEach ? player : opponent, 50f);
         f.World.Step();
 
-        Assert.Single(f.Results);
         Assert.Equal(1, (player.IS_Kill ? 1 : 0) + (opponent.IS_Kill ? 1 : 0));
         var dead = player.IS_Kill ? player : opponent;
         Assert.Equal(DinoClip.Death, dead.Dino_Anim_Obj!.GetComponent<Animator>()!.CurrentClip!.Name);
@@ -101,7 +100,10 @@ public class FightTests
             var survivor = player.IS_Kill ? opponent : player;
             Assert.Equal(10f, survivor.Dino_Health);
         }
-        Assert.Equal((0, opponent.IS_Kill), f.Results[0]);
+        f.RunFor(1.6f);
+        Assert.Equal(1, f.Driver.Card_Round_Count);
+        Assert.Equal(opponent.IS_Kill ? (1, 0) : (0, 1), (f.Wins, f.Losses));
+        Assert.Equal(opponent.IS_Kill ? 1 : 0, f.Ui.player_win_count);
     }
 
     [Theory]
@@ -119,11 +121,13 @@ public class FightTests
 
         survivor.Dino_Health_Damage(50f);
         survivor.Dino_Attack();
-        f.RunFor(3f);
+        // Past the opponent's first shot at 2 s, before the table clearing hides the dinosaurs.
+        f.RunFor(2.5f);
 
         Assert.Equal(health, survivor.Dino_Health);
         Assert.Equal(shots, f.World.FindAll<Dino_Projectile>().Count);
-        Assert.Equal([(0, !playerLost)], f.Results);
+        Assert.Equal(1, f.Driver.Card_Round_Count);
+        Assert.Equal(playerLost ? (0, 1) : (1, 0), (f.Wins, f.Losses));
     }
 
     [Fact]
@@ -146,46 +150,6 @@ public class FightTests
         for (int i = 0; i < 3; i++) Assert.InRange(shots[i] - woke, 2.2 + i - 0.001, 2.2 + i + 1.5 / 60);
     }
 
-    [Theory]
-    [InlineData(2, 0.75f)]
-    [InlineData(3, 1.0f)]
-    public void Taps_attack_at_most_once_per_attack_delay(int level, float delay)
-    {
-        using var f = new BattleFixture(level);
-        var (player, opponent) = f.Fight(5, 6, wakeOpponent: false);
-        f.Ui.AI_Current_Health = opponent.Dino_Health;
-        f.World.CreateObject("Taps").AddComponent<TapStep>().Driver = f.Driver;
-        f.Driver.IS_TAP_TAP = true;
-        f.Driver.P_TAP_TIMER = 0f;
-        var attacks = new List<float>();
-        player.GetComponent<Cannon_Fire_Manager>()!.projectiles = (w, id) =>
-        {
-            attacks.Add((float)w.Time.Time);
-            return BattlePrefabs.Projectile(w, id);
-        };
-
-        TapAt(f, delay - 0.1f);       // too soon after the scene started
-        TapAt(f, delay + 0.05f);      // takes effect
-        float first = f.Driver.P_TAP_TIMER;
-        TapAt(f, first + delay - 0.05f);
-        TapAt(f, first + delay + 0.02f);
-        f.RunFor(0.3f);
-
-        Assert.Equal(delay, f.Driver.ATK_Delay);
-        Assert.Equal(2, attacks.Count);
-        Assert.InRange(first, delay, delay + 0.1f);
-        Assert.InRange(f.Driver.P_TAP_TIMER - first, delay, delay + 0.05f);
-    }
-
-    private static void TapAt(BattleFixture f, float time)
-    {
-        while (f.World.Time.Time + 1.0 / 60 < time) f.World.Step();
-        f.World.Input.PointerDown(new Vector2(540, 1800));
-        f.World.Step();
-        f.World.Input.PointerUp(new Vector2(540, 1800));
-        f.World.Step();
-    }
-
     /// <summary>A projectile placed in front of the target's hit volume, flying into it.</summary>
     private static GameObject Shoot(BattleFixture f, Dino_walk_fight_script target, float damage)
     {
@@ -194,15 +158,5 @@ public class FightTests
         shot.Transform.Position = new Vector3(volume.Center.X, volume.Min.Y + 1f, volume.Center.Z);
         shot.GetComponent<Dino_Projectile>()!.Damage_val = damage;
         return shot;
-    }
-
-    private sealed class TapStep : Behaviour
-    {
-        public AI_Hand_Animation? Driver;
-
-        protected override void Update()
-        {
-            if (Driver != null) Dino_walk_fight_script.Tap_Attack_Step(Driver);
-        }
     }
 }

@@ -13,7 +13,7 @@ public class SelectImageTests
         var button = obj.AddComponent<SelectImage>();
         button.OBJ_ID = 2;
         button.Total_ITEM = items;
-        button.inistatePrefab = w => BattlePrefabs.HandCard(w, "Item_Card");
+        button.inistatePrefab = parent => BattlePrefabs.HandCard(f.World, "Item_Card", parent);
         button.Buy_obj = obj.CreateChild("Buy_obj");
         var count = obj.CreateChild("Badge").CreateChild("Count").AddComponent<Text>();
         button.Total_ITEM_TXT = count;
