@@ -19,14 +19,15 @@ public class RoundDriverTests
         rig.Throw_Player_Card(7);
         Assert.Equal("OPPONENT TURN", rig.Info);
         rig.Run(0.6f);
-        rig.Land_Opponent_Card();
+        var theirs = rig.Land_Opponent_Card();
 
         Timing.At(1.5f, rig.RunUntil(() => rig.Shown("CAM_POS_2")));
         Assert.False(rig.Shown("CAM_POS_1"));
         Assert.Equal("", rig.Info);
         Timing.At(1.2f, rig.RunUntil(() => rig.Ui.P_Current_CARD != 0));
         Assert.Equal(8f, rig.Ui.P_Current_CARD);
-        Assert.Equal(1f, rig.Ui.AI_Current_CARD);
+        // The opponent's card chose its id against the player's 7 when it started.
+        Assert.Equal(theirs.GetComponent<DragObject>()!.Current_Card + 1f, rig.Ui.AI_Current_CARD);
         Assert.False(rig.Driver.IS_TAP_TAP);
         Timing.At(1.0f, rig.RunUntil(() => rig.Driver.IS_TAP_TAP));
         Assert.Equal("FIGHT !", rig.Info);

@@ -1,0 +1,68 @@
+using DinoDeck.Battle;
+using DinoDeck.Scenes;
+using Engine.Input;
+using Engine.UI;
+
+namespace DinoDeck.Tests.Battle;
+
+public class SelectImageTests
+{
+    private static (SelectImage Button, Text Count) Button(BattleFixture f, int items)
+    {
+        var obj = f.World.CreateUiObject("Item");
+        var button = obj.AddComponent<SelectImage>();
+        button.OBJ_ID = 2;
+        button.Total_ITEM = items;
+        button.inistatePrefab = parent => BattlePrefabs.HandCard(f.World, "Item_Card", parent);
+        button.Buy_obj = obj.CreateChild("Buy_obj");
+        var count = obj.CreateChild("Badge").CreateChild("Count").AddComponent<Text>();
+        button.Total_ITEM_TXT = count;
+        f.World.Step();
+        return (button, count);
+    }
+
+    [Fact]
+    public void Placing_the_last_item_empties_the_button_and_a_bought_refill_is_not_used_by_its_own_release()
+    {
+        using var f = new BattleFixture();
+        BattleFixture.Store.WriteInt("GAME_TOTAL_COIN", 1000);
+        var (button, count) = Button(f, 1);
+        var press = new PointerEventData();
+
+        button.OnPointerDown(press);
+        var item = button.inistateObj!;
+        Assert.Same(item, f.Picker.currentPlaceObj);
+        Assert.Equal(2, item.GetComponent<DragObject>()!.Weapon_Value);
+        button.OnPointerUp(press);
+
+        Assert.Equal((0, true, "0"), (button.Total_ITEM, button.Buy_REQUIRE, count.Content));
+        Assert.True(button.Buy_obj!.ActiveSelf);
+        Assert.False(count.GameObject.Parent!.ActiveSelf);
+
+        button.IS_WATCH_Video = false;
+        button.OnPointerDown(press);
+        button.OnPointerUp(press);
+
+        Assert.Equal(1000 - button.Buy_price, BattleFixture.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.InRange(button.Buy_price, 2 * 50, 2 * 69);
+        Assert.Equal((1, false), (button.Total_ITEM, button.Buy_REQUIRE));
+        Assert.False(button.Buy_obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_item_let_go_over_the_strip_is_put_back_without_using_a_count()
+    {
+        using var f = new BattleFixture();
+        var (button, _) = Button(f, 2);
+        f.Strip.point_enter = true;
+
+        button.OnPointerDown(new PointerEventData());
+        var item = button.inistateObj!;
+        button.OnPointerUp(new PointerEventData());
+        f.World.Step();
+
+        Assert.Equal(2, button.Total_ITEM);
+        Assert.True(item.IsRemoved);
+        Assert.Null(f.Picker.currentPlaceObj);
+    }
+}
