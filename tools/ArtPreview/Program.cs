@@ -10,6 +10,30 @@ Directory.CreateDirectory(dir);
 
 switch (mode)
 {
+    case "alike":
+    {
+        float[] Sig(RgbaImage image)
+        {
+            const int n = 12;
+            var s = new float[n * n * 4];
+            for (int y = 0; y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var (r, g, b, a) = image.GetPixel(x, y);
+                    int cell = (y * n / image.Height * n + x * n / image.Width) * 4;
+                    float al = a / 255f;
+                    s[cell] += r / 255f * al; s[cell + 1] += g / 255f * al; s[cell + 2] += b / 255f * al; s[cell + 3] += al;
+                }
+            float perCell = image.Width * image.Height / (float)(n * n);
+            for (int i = 0; i < s.Length; i++) s[i] /= perCell;
+            return s;
+        }
+        var sigs = Enumerable.Range(0, 49).Select(i => Sig(DinoPortraitArt.Render(DinoCatalogue.Get(i)))).ToArray();
+        var pairs = new List<(float D, int A, int B)>();
+        for (int a = 0; a < 49; a++) for (int b = a + 1; b < 49; b++) pairs.Add((sigs[a].Zip(sigs[b], (x, y) => Math.Abs(x - y)).Average(), a, b));
+        foreach (var (d, a, b) in pairs.OrderBy(p => p.D).Take(8)) Console.WriteLine($"{a} {b}: {d:F4}");
+        break;
+    }
     case "scale":
     {
         for (int i = 0; i < 49; i++) DinoPortraitArt.Render(DinoCatalogue.Get(i));

@@ -65,7 +65,8 @@ internal static class PredatorPlans
     // 0 brow horn, 1 twin head crests, 2 back spikes, 3 brow ridge; a few species are known for one.
     private static int TheropodOrnament(PlanKit k) => k.Species.Name switch
     {
-        "Carnotaurus" or "Allosaurus" => 0,
+        "Carnotaurus" => 0,
+        "Allosaurus" => 3,
         "Dilophosaurus" or "Concavenator" => 1,
         "Tyrannosaurus" or "Tarbosaurus" => 3,
         _ => (int)(k.Pick(5) * 4) % 4,
@@ -75,6 +76,8 @@ internal static class PredatorPlans
     {
         float tail = k.Vary(2, 0.1f), neck = k.Vary(3, 0.12f), leg = k.Vary(4, 0.08f);
         bool bigClaws = k.Species.Name == "Therizinosaurus";
+        // The ostrich-like runner stands on a long neck.
+        if (k.Species.Name == "Gallimimus") neck = 1.4f;
         float tx = 410 - 370 * tail;
         var bodyShape = new BodyShape();
         float nx = 585 + 20 * (neck - 1), ny = 360 - 60 * (neck - 1);
