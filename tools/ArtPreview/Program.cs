@@ -10,6 +10,30 @@ Directory.CreateDirectory(dir);
 
 switch (mode)
 {
+    case "locked":
+    {
+        var por = DinoPortraitArt.Render(DinoCatalogue.Get(5));
+        var bg = CardArt.ClassBackground(CardClass.Common);
+        for (int rep = 0; rep < 4; rep++)
+        {
+            var image = new RgbaImage(384, 512, (byte[])bg.Pixels.Clone());
+            var p = new Painter(image);
+            var w = Stopwatch.StartNew();
+            p.Fill(new VectorPath().AddRoundedRectangle(24, 24, 336, 300, 22), LinearGradient.Vertical(24, 324, Color.Black, Color.White));
+            Console.Write($"window {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
+            p.Fill(new VectorPath().AddRectangle(12, 60, 360, 270), ImagePaint.Silhouette(por, 12, 60, 360, 270, Color.Black));
+            Console.Write($"sil {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
+            Bevel.Disc(p, 192, 170, 48, Color.White, Color.Black, null, 6);
+            Console.Write($"disc {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
+            CardArt.QuestionMark(p, 192, 172, 64, Color.Black);
+            Console.Write($"q {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
+            UiGlyphs.Padlock(p, 320, 280, 52);
+            Console.Write($"lock {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
+            CardEmblems.ClassBadge(p, CardClass.Common, 192, 26, 25);
+            Console.WriteLine($"badge {w.Elapsed.TotalMilliseconds:F2} ");
+        }
+        break;
+    }
     case "alike":
     {
         float[] Sig(RgbaImage image)

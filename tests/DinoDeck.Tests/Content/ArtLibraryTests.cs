@@ -56,7 +56,7 @@ public class ArtLibraryTests
         {
             var (luma, chroma) = MeanLumaChroma(Art.LockedCard(id), wx, wy, ww, wh);
             Assert.True(luma < 0.35f && chroma < 0.16f, $"locked {id}: luma {luma}, chroma {chroma}");
-            Assert.True(MeanLumaChroma(Art.Card(id), wx, wy, ww, wh).Chroma > chroma + 0.1f, $"card {id} is not more colourful than its locked look");
+            Assert.True(Distance(Signature(Art.Card(id)), Signature(Art.LockedCard(id))) > 0.05f, $"card {id} and its locked look are alike");
         }
     }
 

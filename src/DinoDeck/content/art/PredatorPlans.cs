@@ -34,6 +34,7 @@ internal static class PredatorPlans
         k.SkinPart(jaw, jawSpine, 0.55f, 0.6f);
         DinoFace.MouthInside(k.Rig, 722, 302, tip, 288, tip - 22, 330, 742, 326);
         DinoFace.Teeth(k.Rig, 770, 326, tip - 28, 330, sail ? 6 : 4, 14, false, k.Body);
+        if (!sail && TheropodOrnament(k) == 1) TwinCrest(k, 700, 196, 60 + 60 * k.Orn);
 
         var skull = new BodyShape().Ellipse(725, 250, 92 * head, 76 * head);
         var snoutSpine = skull.Tube(720, 252, 70 * head, 720 + 90 * snout, 264, 56 * head, tip, 272, 42 * head);
@@ -49,9 +50,6 @@ internal static class PredatorPlans
             {
                 case 0:
                     k.Spike(735, 190, 14, 748 + 10 * k.Orn, 150 - 40 * k.Orn);
-                    break;
-                case 1:
-                    TwinCrest(k, 700, 190, 60 + 60 * k.Orn);
                     break;
                 case 3:
                     k.Part(BodyShape.FromTube(705, 196, 14, 735, 188, 16, 765, 197, 11), k.OrnamentColor, 0.6f);
