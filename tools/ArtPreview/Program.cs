@@ -10,6 +10,25 @@ Directory.CreateDirectory(dir);
 
 switch (mode)
 {
+    case "zoom":
+    {
+        var img = Load(args[2]);
+        int zx = int.Parse(args[3]), zy = int.Parse(args[4]), zw = int.Parse(args[5]), zh = int.Parse(args[6]), f = int.Parse(args[7]);
+        var z = new RgbaImage(zw * f, zh * f);
+        var zp = new Painter(z);
+        zp.Clear(Color.FromRgb(0xFFFFFF));
+        var crop = new RgbaImage(zw, zh);
+        for (int y = 0; y < zh; y++) Array.Copy(img.Pixels, ((zy + y) * img.Width + zx) * 4, crop.Pixels, y * zw * 4, zw * 4);
+        for (int y = 0; y < zh * f; y++)
+            for (int x = 0; x < zw * f; x++)
+            {
+                var (r, g, b, a) = crop.GetPixel(x / f, y / f);
+                float al = a / 255f;
+                z.SetPixel(x, y, (byte)(r * al + 255 * (1 - al)), (byte)(g * al + 255 * (1 - al)), (byte)(b * al + 255 * (1 - al)), 255);
+            }
+        Save(z, "zoom.png");
+        break;
+    }
     case "locked":
     {
         var por = DinoPortraitArt.Render(DinoCatalogue.Get(5));
