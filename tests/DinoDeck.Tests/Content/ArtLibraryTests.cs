@@ -1,3 +1,4 @@
+using DinoDeck.Content.Art;
 using DinoDeck.Content;
 using Engine.Images;
 
