@@ -12,6 +12,7 @@ public sealed partial class Painter
     public void FillMask(CoverageMask mask, Paint paint)
     {
         if (mask.Width != Target.Width || mask.Height != Target.Height) throw new ArgumentException("mask and picture differ in size", nameof(mask));
+        Target.MarkChanged();
         var row = _row;
         var v = mask.Values;
         int stride = mask.Stride;
@@ -44,6 +45,7 @@ public sealed partial class Painter
     {
         if (shape.Width != Target.Width || shape.Height != Target.Height || cut.Width != shape.Width || cut.Height != shape.Height)
             throw new ArgumentException("masks and picture differ in size", nameof(shape));
+        Target.MarkChanged();
         var row = _row;
         var v = shape.Values;
         var o = cut.Values;
@@ -74,6 +76,7 @@ public sealed partial class Painter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private unsafe void Blit(RgbaImage image, int ox, int oy)
     {
+        Target.MarkChanged();
         var src = image.Pixels;
         var dst = Target.Pixels;
         var clip = _state.ClipMask;

@@ -224,6 +224,19 @@ public class PainterTests
     }
 
     [Fact]
+    public void A_picture_painted_again_is_sampled_afresh()
+    {
+        // Drawing a picture caches a prepared copy of it; painting on the picture must invalidate that copy.
+        var (src, sp) = Canvas(4, 4);
+        sp.Fill(new VectorPath().AddRectangle(0, 0, 4, 4), Color.FromRgb(0xFF0000));
+        var (dst, dp) = Canvas(8, 8);
+        dp.DrawImage(src, 0, 0, 8, 8);
+        sp.Fill(new VectorPath().AddRectangle(0, 0, 4, 4), Color.FromRgb(0x0000FF));
+        dp.DrawImage(src, 0, 0, 8, 8);
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), dst.GetPixel(4, 4));
+    }
+
+    [Fact]
     public void A_figure_with_an_invalid_point_is_dropped_without_smearing()
     {
         var (image, p) = Canvas();
