@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Engine.Mathematics;
 
 namespace Engine.Images;
@@ -11,6 +12,7 @@ public sealed partial class Painter
     public void FillMask(CoverageMask mask, Paint paint)
     {
         if (mask.Width != Target.Width || mask.Height != Target.Height) throw new ArgumentException("mask and picture differ in size", nameof(mask));
+        Target.MarkChanged();
         var row = _row;
         var v = mask.Values;
         int stride = mask.Stride;
@@ -43,6 +45,7 @@ public sealed partial class Painter
     {
         if (shape.Width != Target.Width || shape.Height != Target.Height || cut.Width != shape.Width || cut.Height != shape.Height)
             throw new ArgumentException("masks and picture differ in size", nameof(shape));
+        Target.MarkChanged();
         var row = _row;
         var v = shape.Values;
         var o = cut.Values;
@@ -73,6 +76,7 @@ public sealed partial class Painter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private unsafe void Blit(RgbaImage image, int ox, int oy)
     {
+        Target.MarkChanged();
         var src = image.Pixels;
         var dst = Target.Pixels;
         var clip = _state.ClipMask;
@@ -121,8 +125,6 @@ public sealed partial class Painter
         int clipAt = clipMask == null ? 0 : (y - clipMask.Top) * clipMask.Stride - clipMask.Left;
         float opacity = _state.Opacity;
         const float skip = 1f / 1024;
-        // The four loops differ only in where colour and clip come from; keeping them apart keeps the
-        // per-pixel work free of branches that do not change along a row.
         fixed (float* cov0 = coverage)
         fixed (float* shade = _shade)
         fixed (float* clip0 = clip)
@@ -131,34 +133,57 @@ public sealed partial class Painter
             float* cov = cov0 + x0;
             byte* dst = pixels + (y * Target.Width + x0) * 4;
             float* cl = clip0 == null ? null : clip0 + clipAt + x0;
-            if (solid && cl == null)
+            // The row's coverage buffer is ours until the next row, so the final weights go back into it.
+            for (int i = 0; i < count; i++) cov[i] *= cl == null ? opacity : opacity * cl[i];
+            int done = Vector256.IsHardwareAccelerated ? BlendOverOpaque(dst, cov, solid ? null : shade, count, sr, sg, sb, sa) : 0;
+            for (int i = done; i < count; i++)
             {
-                for (int i = 0; i < count; i++)
-                {
-                    float c = cov[i] * opacity;
-                    if (c > skip) Blend(dst + i * 4, sr * c, sg * c, sb * c, sa * c);
-                }
-            }
-            else if (solid)
-            {
-                for (int i = 0; i < count; i++)
-                {
-                    float c = cov[i] * opacity * cl[i];
-                    if (c > skip) Blend(dst + i * 4, sr * c, sg * c, sb * c, sa * c);
-                }
-            }
-            else
-            {
-                for (int i = 0; i < count; i++)
-                {
-                    float c = cov[i] * opacity;
-                    if (cl != null) c *= cl[i];
-                    if (c <= skip) continue;
-                    float* s = shade + i * 4;
-                    Blend(dst + i * 4, s[0] * c, s[1] * c, s[2] * c, s[3] * c);
-                }
+                float c = cov[i];
+                if (c <= skip) continue;
+                if (solid) Blend(dst + i * 4, sr * c, sg * c, sb * c, sa * c);
+                else Blend(dst + i * 4, shade[i * 4] * c, shade[i * 4 + 1] * c, shade[i * 4 + 2] * c, shade[i * 4 + 3] * c);
             }
         }
+    }
+
+    /// <summary>
+    /// Two pixels at a time where both lie on opaque ground (most of every picture after its backdrop):
+    /// there source-over needs no division, so all four channels share one multiply-add. Pixels that are
+    /// not on opaque ground are blended one by one here; returns how many pixels were done.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe int BlendOverOpaque(byte* dst, float* cov, float* shade, int count, float sr, float sg, float sb, float sa)
+    {
+        var solid = Vector256.Create(sr, sg, sb, sa, sr, sg, sb, sa);
+        var alphas = Vector256.Create(3, 3, 3, 3, 7, 7, 7, 7);
+        var full = Vector256.Create(255f);
+        var half = Vector256.Create(0.5f);
+        int i = 0;
+        for (; i + 1 < count; i += 2)
+        {
+            float c0 = cov[i], c1 = cov[i + 1];
+            if (c0 <= 1f / 1024 && c1 <= 1f / 1024) continue;
+            byte* d = dst + i * 4;
+            var src = shade == null ? solid : Vector256.Load(shade + i * 4);
+            if (d[3] != 255 || d[7] != 255)
+            {
+                if (c0 > 1f / 1024) Blend(d, src[0] * c0, src[1] * c0, src[2] * c0, src[3] * c0);
+                if (c1 > 1f / 1024) Blend(d + 4, src[4] * c1, src[5] * c1, src[6] * c1, src[7] * c1);
+                continue;
+            }
+            var sc = src * Vector256.Create(Vector128.Create(c0), Vector128.Create(c1));
+            var keep = Vector256<float>.One - Vector256.Shuffle(sc, alphas);
+            var bytes = Vector128.CreateScalarUnsafe(*(ulong*)d).AsByte();
+            var wide = Vector128.WidenLower(bytes);
+            var under = Vector256.Create(
+                Vector128.ConvertToSingle(Vector128.WidenLower(wide).AsInt32()),
+                Vector128.ConvertToSingle(Vector128.WidenUpper(wide).AsInt32()));
+            var result = Vector256.ConvertToInt32(sc * full + under * keep + half);
+            result = Vector256.Min(Vector256.Max(result, Vector256<int>.Zero), Vector256.Create(255));
+            var shorts = Vector128.Narrow(result.GetLower().AsUInt32(), result.GetUpper().AsUInt32());
+            *(ulong*)d = Vector128.Narrow(shorts, shorts).AsUInt64().ToScalar();
+        }
+        return i;
     }
 
     // Source-over with straight-alpha storage: combine premultiplied, then divide back out.

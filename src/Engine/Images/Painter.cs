@@ -81,6 +81,7 @@ public sealed partial class Painter
     /// <summary>Sets every pixel, ignoring transform, clip and opacity.</summary>
     public void Clear(Color color)
     {
+        Target.MarkChanged();
         var p = Target.Pixels;
         byte r = ImageBlur.ToByte(color.R), g = ImageBlur.ToByte(color.G), b = ImageBlur.ToByte(color.B), a = ImageBlur.ToByte(color.A);
         for (int i = 0; i < p.Length; i += 4)
@@ -171,6 +172,8 @@ public sealed partial class Painter
     private void FillFigures(List<Polyline> figures, Paint paint, FillRule rule)
     {
         if (_state.Opacity <= 0) return;
+        // Every drawing call bumps the version, so the host re-uploads and cached copies of this picture are rebuilt.
+        Target.MarkChanged();
         _rasterizer.Fill(figures, rule, _state.ClipX0, _state.ClipY0, _state.ClipX1, _state.ClipY1,
             (y, x0, x1, cov) => Composite(y, x0, x1, cov, paint));
     }

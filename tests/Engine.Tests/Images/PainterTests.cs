@@ -147,6 +147,23 @@ public class PainterTests
         Assert.Equal(((byte)128, (byte)0, (byte)128, (byte)255), image.GetPixel(0, 0));
         // Over nothing, the colour stays pure and only the alpha is partial.
         Assert.Equal(((byte)255, (byte)0, (byte)0, (byte)128), image.GetPixel(1, 0));
+
+        // A long row over opaque ground, with partly covered ends (the two-pixels-at-a-time path and its edges).
+        var (row, q) = Canvas(17, 2);
+        q.Clear(Color.FromRgb(0x204080));
+        q.Fill(new VectorPath().AddRectangle(0.5f, 0, 16, 2), LinearGradient.Vertical(0, 2, Color.FromRgb(0xFFFFFF, 0.5f), Color.FromRgb(0xFFFFFF, 0.5f)));
+        // (Gradients dither by half a step, hence the one-step tolerance.)
+        for (int x = 1; x < 16; x++) AssertNear((144, 160, 192, 255), row.GetPixel(x, 0));
+        AssertNear((88, 112, 160, 255), row.GetPixel(0, 0));
+        AssertNear((88, 112, 160, 255), row.GetPixel(16, 1));
+    }
+
+    private static void AssertNear((int R, int G, int B, int A) expected, (byte R, byte G, byte B, byte A) actual)
+    {
+        Assert.InRange(actual.R, expected.R - 1, expected.R + 1);
+        Assert.InRange(actual.G, expected.G - 1, expected.G + 1);
+        Assert.InRange(actual.B, expected.B - 1, expected.B + 1);
+        Assert.Equal(expected.A, actual.A);
     }
 
     [Fact]
@@ -204,6 +221,19 @@ public class PainterTests
         // Between the two source pixels the colour ramps smoothly.
         Assert.InRange(image.GetPixel(4, 0).R, 140, 180);
         Assert.InRange(image.GetPixel(3, 0).R, 75, 115);
+    }
+
+    [Fact]
+    public void A_picture_painted_again_is_sampled_afresh()
+    {
+        // Drawing a picture caches a prepared copy of it; painting on the picture must invalidate that copy.
+        var (src, sp) = Canvas(4, 4);
+        sp.Fill(new VectorPath().AddRectangle(0, 0, 4, 4), Color.FromRgb(0xFF0000));
+        var (dst, dp) = Canvas(8, 8);
+        dp.DrawImage(src, 0, 0, 8, 8);
+        sp.Fill(new VectorPath().AddRectangle(0, 0, 4, 4), Color.FromRgb(0x0000FF));
+        dp.DrawImage(src, 0, 0, 8, 8);
+        Assert.Equal(((byte)0, (byte)0, (byte)255, (byte)255), dst.GetPixel(4, 4));
     }
 
     [Fact]
