@@ -63,7 +63,7 @@ public static class ArenaBuilder
         for (int i = 0; i < ArenaCatalogue.Count; i++)
         {
             var env = ArenaCatalogue.Get(i);
-            var root = Placed(arena, $"All_Envi_Obj[{i}]", env.Meshes);
+            var root = Placed(arena, $"All_Envi_Obj[{i}]", env.Meshes, cull: true);
             var light = root.AddComponent<EnvironmentLighting>();
             light.Environment = env;
             light.Scale = ArenaLayout.TableScale;
@@ -129,15 +129,20 @@ public static class ArenaBuilder
         return o;
     }
 
-    /// <summary>A root at the table's placement with one child per placed mesh.</summary>
-    private static GameObject Placed(GameObject parent, string name, IReadOnlyList<PlacedMesh> meshes)
+    /// <summary>
+    /// A root at the table's placement with one child per placed mesh; with <paramref name="cull"/>, meshes that
+    /// neither camera view can see are left out.
+    /// </summary>
+    private static GameObject Placed(GameObject parent, string name, IReadOnlyList<PlacedMesh> meshes, bool cull = false)
     {
         var root = parent.CreateWorldChild(name);
         root.Transform.LocalPosition = ArenaLayout.TableCentre;
         root.Transform.LocalScale = new Vector3(ArenaLayout.TableScale);
+        var toWorld = Matrix4x4.CreateScale(ArenaLayout.TableScale) * Matrix4x4.CreateTranslation(ArenaLayout.TableCentre);
         for (int i = 0; i < meshes.Count; i++)
         {
             var placed = meshes[i];
+            if (cull && !ArenaViews.CanSee(placed.Mesh.Bounds, placed.Transform * toWorld)) continue;
             var part = root.CreateWorldChild(placed.Mesh.Name);
             if (Matrix4x4.Decompose(placed.Transform, out var scale, out var rotation, out var translation))
             {

@@ -27,7 +27,7 @@ internal static class ArenaLayout
     public static Vector3 OpponentAnchor => ToWorld(BattleTable.Build().OpponentCardAnchor);
 
     /// <summary>The hand floats in front of the table's near edge, high enough to fly over the rim when thrown.</summary>
-    public static readonly Vector3 HandCentre = new(0f, 14f, 4f);
+    public static readonly Vector3 HandCentre = new(0f, 16f, 10f);
 
     /// <summary>The opponent holds its face-down cards up behind the far edge.</summary>
     public static readonly Vector3 OpponentHandCentre = new(0f, 19f, 114f);
@@ -50,10 +50,10 @@ internal static class ArenaLayout
     public static readonly Vector3 OpponentCardSpawn = new(0f, 13f, 104f);
 
     /// <summary>The invisible slope a picked card slides on over the hand, up to where it gets thrown.</summary>
-    public const float DragPlaneY = 13.5f;
+    public const float DragPlaneY = 15.5f;
 
     /// <summary>Along z, the band past the table's near edge where a dragged card is thrown for the player.</summary>
-    public const float LimitNearZ = 21f, LimitFarZ = 31f;
+    public const float LimitNearZ = 22f, LimitFarZ = 32f;
 
     /// <summary>The table halves count a card from here on; the stacked deck lies nearer.</summary>
     public const float PlayerHalfNearZ = 35f;
@@ -62,8 +62,8 @@ internal static class ArenaLayout
     public static readonly Vector3 HandViewTarget = new(0f, 0f, 50f);
     public const float HandViewFov = 60f;
 
-    public static readonly Vector3 FightView = new(34f, 40f, 8f);
-    public static readonly Vector3 FightViewTarget = new(0f, 7f, 62f);
+    public static readonly Vector3 FightView = new(-10f, 30f, 4f);
+    public static readonly Vector3 FightViewTarget = new(0f, 5f, 64f);
     public const float FightViewFov = 52f;
 
     public static Vector3 ToWorld(Vector3 tableLocal) => TableCentre + tableLocal * TableScale;

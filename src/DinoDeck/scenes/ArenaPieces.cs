@@ -16,8 +16,11 @@ internal static class ArenaPieces
 {
     public const int HandSize = 5;
 
-    /// <summary>How far the hand sinks out of sight while a card is on its way or the dinosaurs fight.</summary>
-    private static readonly Vector3 SunkOffset = new(0f, -20f, -8f);
+    /// <summary>
+    /// How far the hand sinks while a card is on its way or the dinosaurs fight: straight down the screen (down and
+    /// toward the camera) until it is out of the hand view, and well behind the fight view.
+    /// </summary>
+    private static readonly Vector3 SunkOffset = new(0f, -36f, -32f);
 
     public static void Build(SceneContext scene, GameObject arena, AI_Hand_Animation driver)
     {
@@ -45,6 +48,7 @@ internal static class ArenaPieces
         Tween(holder, "1", ArenaLayout.HandCentre + SunkOffset, 0.45f, Ease.InBack);
         Tween(holder, "2", ArenaLayout.HandCentre, 0.5f, Ease.OutBack);
         driver.Playercard_Up_Down_Anim_Obj = holder;
+        var guard = holder.AddComponent<HandLandingGuard>();
 
         var deck = arena.CreateWorldChild("Player_Deck");
         deck.Transform.Position = ArenaLayout.PlayerDeck;
@@ -62,6 +66,10 @@ internal static class ArenaPieces
             card.Transform.LocalEulerAngles = new Vector3(ArenaLayout.HandTilt, u * -2.5f, 0);
             var flyIn = card.GetComponent<Card_Auto_Move_Anim>();
             if (flyIn != null) flyIn.Origin_POS = pile;
+            // The deal gives each card its deck slot's id; until then (or without a deck) a starter dinosaur.
+            var drag = card.GetComponent<DragObject>()!;
+            drag.SET_SELECTED_CARD_And_DINO_ID(i);
+            guard.Cards.Add(drag);
             card.SetActive(false);
             scene.Manager.all_Player_Card_Obj.Add(card);
         }
