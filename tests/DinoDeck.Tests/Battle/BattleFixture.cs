@@ -31,7 +31,8 @@ internal sealed class BattleFixture : IDisposable
 
     public int Losses => Ui.PlayerloseRound_Obj.Count(m => m.ActiveSelf);
 
-    public BattleFixture(int level = 3)
+    /// <param name="table">Also the table's two trigger halves, the anchors and the opponent's card templates, for whole rounds.</param>
+    public BattleFixture(int level = 3, bool table = false)
     {
         ProgressStore.Instance = ProgressStore.InMemory();
         ProgressStore.Instance.WriteInt("GAME_LEVEL", level);
@@ -66,6 +67,7 @@ internal sealed class BattleFixture : IDisposable
             slab.Center = new Vector3(0, -1, 50);
 
             Hand = World.CreateObject("Hand");
+            if (table) Build_Table();
         }
         World.Step();
     }
@@ -116,6 +118,26 @@ internal sealed class BattleFixture : IDisposable
     {
         var p = Camera.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
+    }
+
+    private void Build_Table()
+    {
+        foreach (var (z, player) in new[] { (40.5f, true), (80.5f, false) })
+        {
+            var half = World.CreateObject(player ? "Player_Half" : "AI_Half");
+            var volume = half.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Center = new Vector3(0, 9, z);
+            volume.Size = new Vector3(40, 20, 40);
+            half.AddComponent<Table_Card_detect>()._IS_Player_Side = player;
+        }
+        Driver.Player_Card_POS = World.CreateObject("Player_Card_POS");
+        Driver.Player_Card_POS.Transform.Position = new Vector3(0, 0, 38);
+        Driver.AI_Card_POS = World.CreateObject("AI_Card_POS");
+        Driver.AI_Card_POS.Transform.Position = new Vector3(0, 0, 84);
+        Strip._AI_OBJ_POS = World.CreateObject("_AI_OBJ_POS");
+        Strip._AI_OBJ_POS.Transform.Position = new Vector3(0, 8, 100);
+        for (int i = 0; i < 5; i++) Strip.All_Weapon_Model_Prefeb.Add(parent => BattlePrefabs.OpponentCard(World, parent));
     }
 
     private GameObject Hidden(string name)

@@ -150,6 +150,34 @@ public class FightTests
         for (int i = 0; i < 3; i++) Assert.InRange(shots[i] - woke, 2.2 + i - 0.001, 2.2 + i + 1.5 / 60);
     }
 
+    [Fact]
+    public void A_thrown_card_and_the_opponents_answer_fight_to_one_result_and_the_table_clears()
+    {
+        DinoDeck.Core.GameRandom.Seed(7);
+        using var f = new BattleFixture(level: 3, table: true);
+        var mine = f.HandCard(30, new Vector3(0, 0, 5));
+        mine.autoMove = true;
+        mine.currentTransform = null;
+        mine.GameObject.SetParent(null, keepWorldPosition: true);
+
+        // The player taps once a second until the round is over and the table is cleared.
+        for (int frame = 0; frame < 60 * 40 && (f.Driver.Card_Round_Count == 0 || f.Driver.Table_Card_Obj.Count > 0); frame++)
+        {
+            if (f.Driver.IS_TAP_TAP && frame % 60 == 0) f.World.Input.PointerDown(new Vector2(540, 1800));
+            else if (frame % 60 == 1) f.World.Input.PointerUp(new Vector2(540, 1800));
+            f.World.Step();
+        }
+
+        Assert.Equal(1, f.Driver.Card_Round_Count);
+        Assert.Empty(f.Driver.Table_Card_Obj);
+        Assert.True(mine.IsRemoved);
+        Assert.Equal(1, f.Wins + f.Losses);
+        Assert.Equal(f.Wins, f.Ui.player_win_count);
+        Assert.Equal(30, f.Driver.player_Current_Card_ON_Table);
+        Assert.Equal(5, f.Meter.Player_Balance);
+        Assert.InRange(f.Meter.AI_Balance, 1, 5);
+    }
+
     /// <summary>A projectile placed in front of the target's hit volume, flying into it.</summary>
     private static GameObject Shoot(BattleFixture f, Dino_walk_fight_script target, float damage)
     {
