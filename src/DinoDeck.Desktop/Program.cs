@@ -1,3 +1,4 @@
+using DinoDeck.Content;
 using DinoDeck.Core;
 using DinoDeck.Desktop.Scripting;
 using Engine.Diagnostics;
@@ -8,6 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Sound synthesis takes a good part of a second of processor time; it runs beside the start-up.
+        _ = Task.Run(SoundBank.GenerateAll);
         var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
         Log.AddSink(console);
         try

@@ -39,6 +39,7 @@ public sealed class DinoDeckGame : IDisposable
             var keeper = World.CreateObject("StoreKeeper");
             keeper.SurvivesSceneChange = true;
             keeper.AddComponent<StoreFlusher>();
+            keeper.AddComponent<ArtWarmUpStarter>();
         }
         World.Scenes.LoadNow(sceneName);
     }

@@ -4,69 +4,59 @@ using DinoDeck.Content;
 using Engine.Images;
 using Engine.Mathematics;
 
+// Usage: ArtPreview MODE [DIR] ...
+//   all             time two warm-ups of the art library, write every picture and contact sheets into DIR
+//   time            single-threaded time and allocation per kind of picture
+//   alike           the closest pairs of dinosaur portraits, for tuning colours and proportions
+//   row DIR A B ..  the given PNGs side by side (DIR/row.png)
+//   zoom DIR F X Y W H S   a crop of PNG F enlarged S times over white (DIR/zoom.png)
 string dir = args.Length > 1 ? args[1] : "/tmp/artpreview";
-string mode = args.Length > 0 ? args[0] : "portraits";
+string mode = args.Length > 0 ? args[0] : "all";
 Directory.CreateDirectory(dir);
 
 switch (mode)
 {
-    case "scale":
+    case "zoom":
     {
-        for (int i = 0; i < 49; i++) DinoPortraitArt.Render(DinoCatalogue.Get(i));
-        foreach (int dop in new[] { 1, 2, 4, 8, 15 })
-        {
-            var w = Stopwatch.StartNew();
-            Parallel.For(0, 49, new ParallelOptions { MaxDegreeOfParallelism = dop }, i => DinoPortraitArt.Render(DinoCatalogue.Get(i)));
-            Console.WriteLine($"dop {dop}: {w.ElapsedMilliseconds} ms");
-        }
+        var img = Load(args[2]);
+        int zx = int.Parse(args[3]), zy = int.Parse(args[4]), zw = int.Parse(args[5]), zh = int.Parse(args[6]), f = int.Parse(args[7]);
+        var z = new RgbaImage(zw * f, zh * f);
+        var zp = new Painter(z);
+        zp.Clear(Color.FromRgb(0xFFFFFF));
+        var crop = new RgbaImage(zw, zh);
+        for (int y = 0; y < zh; y++) Array.Copy(img.Pixels, ((zy + y) * img.Width + zx) * 4, crop.Pixels, y * zw * 4, zw * 4);
+        for (int y = 0; y < zh * f; y++)
+            for (int x = 0; x < zw * f; x++)
+            {
+                var (r, g, b, a) = crop.GetPixel(x / f, y / f);
+                float al = a / 255f;
+                z.SetPixel(x, y, (byte)(r * al + 255 * (1 - al)), (byte)(g * al + 255 * (1 - al)), (byte)(b * al + 255 * (1 - al)), 255);
+            }
+        Save(z, "zoom.png");
         break;
     }
-    case "bench":
+    case "alike":
     {
-        var image = new RgbaImage(1000, 1000);
-        var p = new Painter(image);
-        var rect = new VectorPath().AddRectangle(0, 0, 1000, 1000);
-        var lg = LinearGradient.Vertical(0, 1000, Color.White, Color.Black.WithAlpha(0.5f));
-        for (int rep = 0; rep < 5; rep++)
+        float[] Sig(RgbaImage image)
         {
-            var w = Stopwatch.StartNew();
-            p.Fill(rect, Color.FromRgb(0x808080, 0.5f));
-            double solid = w.Elapsed.TotalMilliseconds; w.Restart();
-            p.Fill(rect, lg);
-            double grad = w.Elapsed.TotalMilliseconds; w.Restart();
-            var m = p.Mask(rect);
-            double mask = w.Elapsed.TotalMilliseconds; w.Restart();
-            Console.WriteLine($"per Mpx: solid {solid:F1} ms, gradient {grad:F1} ms, mask {mask:F1} ms");
+            const int n = 12;
+            var s = new float[n * n * 4];
+            for (int y = 0; y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++)
+                {
+                    var (r, g, b, a) = image.GetPixel(x, y);
+                    int cell = (y * n / image.Height * n + x * n / image.Width) * 4;
+                    float al = a / 255f;
+                    s[cell] += r / 255f * al; s[cell + 1] += g / 255f * al; s[cell + 2] += b / 255f * al; s[cell + 3] += al;
+                }
+            float perCell = image.Width * image.Height / (float)(n * n);
+            for (int i = 0; i < s.Length; i++) s[i] /= perCell;
+            return s;
         }
-        break;
-    }
-    case "icon":
-    {
-        var por = DinoPortraitArt.Render(DinoCatalogue.Get(5));
-        for (int rep = 0; rep < 3; rep++)
-        {
-            var image = new RgbaImage(256, 256);
-            var p = new Painter(image);
-            const float c = 128, r = 104;
-            var w = Stopwatch.StartNew();
-            p.FillShadow(new VectorPath().AddCircle(c, c + 6, r + 6), Color.Black.WithAlpha(0.35f), 6);
-            Console.Write($"shadow {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
-            p.Fill(new VectorPath().AddCircle(c, c, r + 6), Color.Black);
-            Console.Write($"solid {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
-            var lg = new LinearGradient(0, c - r, 0, c + r, Color.White, Color.Black);
-            Console.Write($"lgmake {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
-            p.Fill(new VectorPath().AddCircle(c, c, r + 2), lg);
-            Console.Write($"linear {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
-            var disc = new VectorPath().AddCircle(c, c, r - 6);
-            p.Fill(disc, new RadialGradient(c, c - r * 0.3f, r * 1.2f, Color.White, Color.Black));
-            Console.Write($"radial {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
-            p.Save(); p.ClipPath(disc);
-            p.Fill(new VectorPath().AddEllipse(c, c + r * 0.95f, r * 1.1f, r * 0.45f), Color.Black.WithAlpha(0.55f));
-            p.Restore();
-            Console.Write($"clip {w.Elapsed.TotalMilliseconds:F2} "); w.Restart();
-            p.DrawImage(por, 4, 100, 248, 186);
-            Console.WriteLine($"image {w.Elapsed.TotalMilliseconds:F2} ");
-        }
+        var sigs = Enumerable.Range(0, 49).Select(i => Sig(DinoPortraitArt.Render(DinoCatalogue.Get(i)))).ToArray();
+        var pairs = new List<(float D, int A, int B)>();
+        for (int a = 0; a < 49; a++) for (int b = a + 1; b < 49; b++) pairs.Add((sigs[a].Zip(sigs[b], (x, y) => Math.Abs(x - y)).Average(), a, b));
+        foreach (var (d, a, b) in pairs.OrderBy(p => p.D).Take(8)) Console.WriteLine($"{a} {b}: {d:F4}");
         break;
     }
     case "time":
@@ -108,37 +98,10 @@ switch (mode)
         Save(Sheet(ui, 8, 220, 220, Color.FromRgb(0x6A8AB0)), "sheet_ui.png");
         break;
     }
-    case "debug":
-    {
-        var img = new RgbaImage(1000, 750);
-        var p = new Painter(img);
-        p.Clear(Color.White);
-        var shape = new BodyShape();
-        var spine = shape.Tube(40, 590, 6, 160, 545, 30, 300, 480, 82, 420, 440, 138, 560, 430, 132, 650, 380, 82, 740, 280, 52, 800, 180, 38);
-        p.Fill(shape.Path(), Color.FromRgb(0x3070C0));
-        Save(img, "debug.png");
-        break;
-    }
     case "row":
     {
         var imgs = args.Skip(2).Select(f => Load(f)).ToArray();
         Save(Tiles.Row(imgs), "row.png");
-        break;
-    }
-    case "portraits":
-    {
-        var sw = Stopwatch.StartNew();
-        var images = new RgbaImage[DinoCatalogue.Count];
-        Parallel.For(0, DinoCatalogue.Count, i => images[i] = DinoPortraitArt.Render(DinoCatalogue.Get(i)));
-        Console.WriteLine($"portraits: {sw.ElapsedMilliseconds} ms");
-        sw.Restart();
-        for (int i = 0; i < DinoCatalogue.Count; i++) DinoPortraitArt.Render(DinoCatalogue.Get(i));
-        Console.WriteLine($"portraits, one thread: {sw.ElapsedMilliseconds} ms");
-        sw.Restart();
-        Parallel.For(0, DinoCatalogue.Count, i => images[i] = DinoPortraitArt.Render(DinoCatalogue.Get(i)));
-        Console.WriteLine($"portraits again, parallel: {sw.ElapsedMilliseconds} ms");
-        Save(Sheet(images, 7, 256, 192, Color.FromRgb(0x9FD0E8)), "portraits.png");
-        for (int i = 0; i < images.Length; i++) Save(images[i], $"portrait_{i:00}.png");
         break;
     }
 }
@@ -185,6 +148,7 @@ static RgbaImage Sheet(IReadOnlyList<RgbaImage> images, int columns, int cellW, 
     }
     return sheet;
 }
+
 static class Tiles
 {
     public static RgbaImage Row(params RgbaImage[] images)

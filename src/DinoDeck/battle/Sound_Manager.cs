@@ -40,7 +40,7 @@ public sealed class Sound_Manager : Behaviour
         _owner = true;
         GameObject.SurvivesSceneChange = true;
         // The background music plays as the scene set it up; code never starts or stops it again.
-        Playarea_BG?.Play();
+        if (Playarea_BG?.Clip != null) Playarea_BG.Play();
     }
 
     protected override void OnDestroy()

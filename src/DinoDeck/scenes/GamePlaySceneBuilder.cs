@@ -19,5 +19,6 @@ public static class GamePlaySceneBuilder
         HomeDialogsBuilder.Build(scene);
         BattleDialogsBuilder.Build(scene);
         CoinOverlayBuilder.Build(scene);
+        DeveloperPanelBuilder.Build(world, scene.Overlay);
     }
 }

@@ -11,20 +11,28 @@ public static class GameSprites
 {
     private static readonly ConcurrentDictionary<string, Sprite> Cache = new();
 
+    // Every picture is painted the first time it is drawn (or warmed up in the background), not when a screen is built.
     public static Sprite Ui(UiSprite which) => Cache.GetOrAdd("ui:" + which, _ =>
-        new Sprite(which.ToString(), ArtLibrary.Shared.Ui(which), BorderOf(which)));
+    {
+        var (w, h) = UiArt.SizeOf(which);
+        return new Sprite(which.ToString(), w, h, () => ArtLibrary.Shared.Ui(which), BorderOf(which));
+    });
 
-    public static Sprite Card(int id) => Cache.GetOrAdd("card:" + id, _ => new Sprite("card " + id, ArtLibrary.Shared.Card(id)));
+    public static Sprite Card(int id) =>
+        Cache.GetOrAdd("card:" + id, _ => new Sprite("card " + id, CardArt.Width, CardArt.Height, () => ArtLibrary.Shared.Card(id)));
 
-    public static Sprite LockedCard(int id) => Cache.GetOrAdd("locked:" + id, _ => new Sprite("locked " + id, ArtLibrary.Shared.LockedCard(id)));
+    public static Sprite LockedCard(int id) =>
+        Cache.GetOrAdd("locked:" + id, _ => new Sprite("locked " + id, CardArt.Width, CardArt.Height, () => ArtLibrary.Shared.LockedCard(id)));
 
-    public static Sprite Icon(int id) => Cache.GetOrAdd("icon:" + id, _ => new Sprite("icon " + id, ArtLibrary.Shared.Icon(id)));
+    public static Sprite Icon(int id) =>
+        Cache.GetOrAdd("icon:" + id, _ => new Sprite("icon " + id, CardArt.IconSize, CardArt.IconSize, () => ArtLibrary.Shared.Icon(id)));
 
     public static Sprite ClassBackground(CardClass cls) =>
-        Cache.GetOrAdd("class:" + cls, _ => new Sprite("class " + cls, ArtLibrary.Shared.ClassBackground(cls)));
+        Cache.GetOrAdd("class:" + cls, _ => new Sprite("class " + cls, CardArt.Width, CardArt.Height, () => ArtLibrary.Shared.ClassBackground(cls)));
 
     public static Sprite StatPlate(CardClass cls) =>
-        Cache.GetOrAdd("plate:" + cls, _ => new Sprite("plate " + cls, ArtLibrary.Shared.StatPlate(cls), new Vector4(36, 20, 36, 20)));
+        Cache.GetOrAdd("plate:" + cls, _ => new Sprite("plate " + cls, CardArt.StatPlateWidth, CardArt.StatPlateHeight,
+            () => ArtLibrary.Shared.StatPlate(cls), new Vector4(36, 20, 36, 20)));
 
     public static List<Sprite> AllCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(Card).ToList();
 

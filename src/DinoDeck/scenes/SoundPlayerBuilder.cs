@@ -20,9 +20,12 @@ public static class SoundPlayerBuilder
             return source;
         }
 
-        var music = Source("Playarea_BG", 0.55f);
+        var music = world.Audio.CreateSource("Playarea_BG");
+        music.Volume = 0.55f;
         music.Loop = true;
         player.Playarea_BG = music;
+        var loader = obj.AddComponent<MusicLoader>();
+        loader.Source = music;
         player.BT_Sound = Source("BT_CLICK_Sound");
         player.BT_Click_Clip = SoundBank.Variants("BT_CLICK_Sound").ToList();
         player.BT_Buy_Sound = Source("BT_BUY_CLICK_Sound");

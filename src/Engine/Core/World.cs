@@ -31,7 +31,11 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Tweens = new TweenSystem(this);
         Audio = new AudioSystem(Services.AudioDevice);
+        Created?.Invoke(this);
     }
+
+    /// <summary>Raised when a world is made; the game starts each world without the single instances of an old one.</summary>
+    public static event Action<World>? Created;
 
     public PlatformServices Services { get; }
     public GameTime Time { get; } = new();

@@ -56,19 +56,36 @@ public abstract class GradientPaint : Paint
         return new Color(r, g, bl, alpha);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private protected void Write(float t, int x, int y, float[] dst, int k)
+    /// <summary>Colours for a row where the gradient position runs t, t + dt, …; a radial gradient passes
+    /// (u, v) steps instead and the position is their length.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private protected unsafe void WriteRow(bool radial, float t, float dt, float u, float v, float du, float dv, int x0, int y, int count, float[] dst)
     {
-        // A fine table and the dither make interpolating between entries unnecessary.
-        int i = (int)(t * (TableSize - 1) + 0.5f);
-        i = i < 0 ? 0 : i >= TableSize ? TableSize - 1 : i;
-        int a = i * 4;
-        float alpha = _table[a + 3];
-        float dither = Bayer[(y & 3) * 4 + (x & 3)] * alpha;
-        dst[k] = _table[a] + dither;
-        dst[k + 1] = _table[a + 1] + dither;
-        dst[k + 2] = _table[a + 2] + dither;
-        dst[k + 3] = alpha;
+        const float last = TableSize - 1;
+        fixed (float* table = _table)
+        fixed (float* bayer = Bayer)
+        fixed (float* out0 = dst)
+        {
+            float* row = bayer + (y & 3) * 4;
+            float* o = out0;
+            for (int i = 0; i < count; i++, o += 4)
+            {
+                float pos = radial ? MathF.Sqrt(u * u + v * v) : t;
+                t += dt;
+                u += du;
+                v += dv;
+                // A fine table and the dither make interpolating between entries unnecessary.
+                float f = pos * last + 0.5f;
+                int k = f <= 0 ? 0 : f >= last ? (int)last : (int)f;
+                float* e = table + k * 4;
+                float alpha = e[3];
+                float dither = row[(x0 + i) & 3] * alpha;
+                o[0] = e[0] + dither;
+                o[1] = e[1] + dither;
+                o[2] = e[2] + dither;
+                o[3] = alpha;
+            }
+        }
     }
 
     // A 4×4 ordered dither of ±half an 8-bit step.

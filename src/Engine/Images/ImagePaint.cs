@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Mathematics;
 
 namespace Engine.Images;
 
@@ -15,9 +16,14 @@ public sealed class ImagePaint : Paint
     private readonly float _x, _y, _sx, _sy;
     private readonly Levels _levels;
 
-    public ImagePaint(RgbaImage image, float x, float y, float width, float height)
+    public ImagePaint(RgbaImage image, float x, float y, float width, float height) : this(image, x, y, width, height, null)
+    {
+    }
+
+    private ImagePaint(RgbaImage image, float x, float y, float width, float height, Color? tint)
     {
         Image = image;
+        _tint = tint;
         _x = x;
         _y = y;
         _sx = image.Width / width;
@@ -25,33 +31,56 @@ public sealed class ImagePaint : Paint
         _levels = Prepared.GetValue(image, static i => new Levels(i));
     }
 
+    private readonly Color? _tint;
+
     public RgbaImage Image { get; }
 
+    /// <summary>The picture's shape only: its coverage filled with one colour (for silhouettes and cast shadows).</summary>
+    public static ImagePaint Silhouette(RgbaImage image, float x, float y, float width, float height, Color color) =>
+        new(image, x, y, width, height, color);
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal override void Shade(in Affine2D m, int y, int x0, int count, float[] dst)
+    internal override unsafe void Shade(in Affine2D m, int y, int x0, int count, float[] dst)
     {
         float srcPerPixel = MathF.Sqrt(MathF.Abs(m.Determinant) * _sx * _sy);
         int level = srcPerPixel > 1.5f ? Math.Min(12, (int)MathF.Log2(srcPerPixel / 1.5f) + 1) : 0;
         var (data, w, h) = _levels.Get(Image, level);
-        const float unit = 1f / 255;
         float scale = w / (float)Image.Width;
         var (ux, uy) = m.Apply(x0 + 0.5f, y + 0.5f);
         float sx = (ux - _x) * _sx * scale - 0.5f, sy = (uy - _y) * _sy * scale - 0.5f;
         float dsx = m.A * _sx * scale, dsy = m.B * _sy * scale;
         int maxX = Math.Max(0, w - 2), maxY = Math.Max(0, h - 2);
-        for (int i = 0; i < count; i++, sx += dsx, sy += dsy)
+        int stepX = w > 1 ? 4 : 0, stepY = h > 1 ? w * 4 : 0;
+        bool tinted = _tint.HasValue;
+        var tint = _tint.GetValueOrDefault();
+        const float unit = 1f / 255;
+        fixed (byte* src = data)
+        fixed (float* out0 = dst)
         {
-            float fx = Math.Clamp(sx, 0, w - 1), fy = Math.Clamp(sy, 0, h - 1);
-            int ix = Math.Min((int)fx, maxX), iy = Math.Min((int)fy, maxY);
-            float tx = w > 1 ? fx - ix : 0, ty = h > 1 ? fy - iy : 0;
-            int ix1 = w > 1 ? ix + 1 : ix, iy1 = h > 1 ? iy + 1 : iy;
-            int a = (iy * w + ix) * 4, b = (iy * w + ix1) * 4, c = (iy1 * w + ix) * 4, d = (iy1 * w + ix1) * 4;
-            int k = i * 4;
-            for (int ch = 0; ch < 4; ch++)
+            float* o = out0;
+            for (int i = 0; i < count; i++, sx += dsx, sy += dsy, o += 4)
             {
-                float top = data[a + ch] + (data[b + ch] - data[a + ch]) * tx;
-                float bottom = data[c + ch] + (data[d + ch] - data[c + ch]) * tx;
-                dst[k + ch] = (top + (bottom - top) * ty) * unit;
+                float fx = sx < 0 ? 0 : sx > w - 1 ? w - 1 : sx;
+                float fy = sy < 0 ? 0 : sy > h - 1 ? h - 1 : sy;
+                int ix = Math.Min((int)fx, maxX), iy = Math.Min((int)fy, maxY);
+                float tx = w > 1 ? fx - ix : 0, ty = h > 1 ? fy - iy : 0;
+                byte* a = src + (iy * w + ix) * 4;
+                byte* c = a + stepY;
+                float w00 = (1 - tx) * (1 - ty) * unit, w01 = tx * (1 - ty) * unit, w10 = (1 - tx) * ty * unit, w11 = tx * ty * unit;
+                float alpha = a[3] * w00 + a[stepX + 3] * w01 + c[3] * w10 + c[stepX + 3] * w11;
+                if (tinted)
+                {
+                    float ta = alpha * tint.A;
+                    o[0] = tint.R * ta;
+                    o[1] = tint.G * ta;
+                    o[2] = tint.B * ta;
+                    o[3] = ta;
+                    continue;
+                }
+                o[0] = a[0] * w00 + a[stepX] * w01 + c[0] * w10 + c[stepX] * w11;
+                o[1] = a[1] * w00 + a[stepX + 1] * w01 + c[1] * w10 + c[stepX + 1] * w11;
+                o[2] = a[2] * w00 + a[stepX + 2] * w01 + c[2] * w10 + c[stepX + 2] * w11;
+                o[3] = alpha;
             }
         }
     }

@@ -34,6 +34,6 @@ public sealed class LinearGradient : GradientPaint
         var (ux, uy) = m.Apply(x0 + 0.5f, y + 0.5f);
         float t = (ux - _x0) * _dx + (uy - _y0) * _dy;
         float dt = m.A * _dx + m.B * _dy;
-        for (int i = 0; i < count; i++, t += dt) Write(t, x0 + i, y, dst, i * 4);
+        WriteRow(false, t, dt, 0, 0, 0, 0, x0, y, count, dst);
     }
 }

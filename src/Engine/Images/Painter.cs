@@ -8,12 +8,13 @@ namespace Engine.Images;
 /// gradient or picture paints, composited source-over in straight alpha, under a transform and a clip
 /// that <see cref="Save"/> and <see cref="Restore"/> keep as a stack. One painter per picture and thread.
 /// </summary>
-public sealed class Painter
+public sealed partial class Painter
 {
 
     private readonly ScanlineRasterizer _rasterizer;
     private readonly Stack<State> _saved = new();
     private float[] _shade;
+    private readonly float[] _row;
     private State _state;
 
     private struct State
@@ -29,6 +30,7 @@ public sealed class Painter
         Target = target;
         _rasterizer = new ScanlineRasterizer(target.Width);
         _shade = new float[target.Width * 4];
+        _row = new float[target.Width + 1];
         _state = new State { Transform = Affine2D.Identity, Opacity = 1, ClipX1 = target.Width, ClipY1 = target.Height };
     }
 
@@ -79,6 +81,7 @@ public sealed class Painter
     /// <summary>Sets every pixel, ignoring transform, clip and opacity.</summary>
     public void Clear(Color color)
     {
+        Target.MarkChanged();
         var p = Target.Pixels;
         byte r = ImageBlur.ToByte(color.R), g = ImageBlur.ToByte(color.G), b = ImageBlur.ToByte(color.B), a = ImageBlur.ToByte(color.A);
         for (int i = 0; i < p.Length; i += 4)
@@ -98,69 +101,6 @@ public sealed class Painter
     {
         var lines = PathFlattener.Flatten(path, _state.Transform);
         FillFigures(Stroker.Build(lines, width * 0.5f * _state.Transform.MeanScale), paint, FillRule.NonZero);
-    }
-
-    /// <summary>Paints through a coverage mask (in pixels, not transformed), still limited by the clip.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void FillMask(CoverageMask mask, Paint paint)
-    {
-        if (mask.Width != Target.Width || mask.Height != Target.Height) throw new ArgumentException("mask and picture differ in size", nameof(mask));
-        var row = new float[Target.Width + 1];
-        var v = mask.Values;
-        int stride = mask.Stride;
-        int xs = Math.Max(_state.ClipX0, mask.Left), xe = Math.Min(_state.ClipX1, mask.Right);
-        for (int y = Math.Max(_state.ClipY0, mask.Top); y < Math.Min(_state.ClipY1, mask.Bottom); y++)
-        {
-            int x0 = -1, x1 = -1;
-            int at = (y - mask.Top) * stride - mask.Left;
-            for (int x = xs; x < xe; x++)
-            {
-                float c = v[at + x];
-                row[x] = c;
-                if (c > 0)
-                {
-                    if (x0 < 0) x0 = x;
-                    x1 = x;
-                }
-            }
-            if (x0 >= 0) Composite(y, x0, x1, row, paint);
-        }
-    }
-
-    /// <summary>
-    /// Paints where <paramref name="shape"/> covers but a copy of <paramref name="cut"/> moved by (dx, dy) pixels
-    /// does not: with a blurred copy of the shape as the cut, that is a soft rim of light or shade on one side.
-    /// The same as filling <c>shape.Subtract(cut, dx, dy)</c>, without making that mask.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void FillEdge(CoverageMask shape, CoverageMask cut, int dx, int dy, Paint paint)
-    {
-        if (shape.Width != Target.Width || shape.Height != Target.Height || cut.Width != shape.Width || cut.Height != shape.Height)
-            throw new ArgumentException("masks and picture differ in size", nameof(shape));
-        var row = new float[Target.Width + 1];
-        var v = shape.Values;
-        var o = cut.Values;
-        int xs = Math.Max(_state.ClipX0, shape.Left), xe = Math.Min(_state.ClipX1, shape.Right);
-        int cl = cut.Left + dx, cr = cut.Right + dx, ct = cut.Top + dy, cb = cut.Bottom + dy;
-        for (int y = Math.Max(_state.ClipY0, shape.Top); y < Math.Min(_state.ClipY1, shape.Bottom); y++)
-        {
-            int x0 = -1, x1 = -1;
-            int at = (y - shape.Top) * shape.Stride - shape.Left;
-            bool cutRow = y >= ct && y < cb;
-            int cat = (y - ct) * cut.Stride - cl;
-            for (int x = xs; x < xe; x++)
-            {
-                float c = v[at + x];
-                if (c > 0 && cutRow && x >= cl && x < cr) c *= 1 - o[cat + x];
-                row[x] = c;
-                if (c > 0)
-                {
-                    if (x0 < 0) x0 = x;
-                    x1 = x;
-                }
-            }
-            if (x0 >= 0) Composite(y, x0, x1, row, paint);
-        }
     }
 
     /// <summary>What a fill of the path would cover, ignoring clip and opacity.</summary>
@@ -229,36 +169,11 @@ public sealed class Painter
         FillMask(mask.Blurred(blur * m.MeanScale), color);
     }
 
-    // Pixel for pixel, with no resampling: the common case of stacking prepared layers.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Blit(RgbaImage image, int ox, int oy)
-    {
-        var src = image.Pixels;
-        var dst = Target.Pixels;
-        var clip = _state.ClipMask;
-        int w = Target.Width;
-        int y0 = Math.Max(_state.ClipY0, oy), y1 = Math.Min(_state.ClipY1, oy + image.Height);
-        int x0 = Math.Max(_state.ClipX0, ox), x1 = Math.Min(_state.ClipX1, ox + image.Width);
-        float opacity = _state.Opacity;
-        for (int y = y0; y < y1; y++)
-        {
-            int clipAt = clip == null ? 0 : (y - clip.Top) * clip.Stride - clip.Left;
-            for (int x = x0; x < x1; x++)
-            {
-                int s = ((y - oy) * image.Width + x - ox) * 4;
-                byte sa8 = src[s + 3];
-                if (sa8 == 0) continue;
-                float c = opacity * (clip == null ? 1 : clip.Values[clipAt + x]);
-                float a = sa8 * (1f / 255) * c;
-                float k = a * (1f / 255);
-                Blend(dst, (y * w + x) * 4, src[s] * k, src[s + 1] * k, src[s + 2] * k, a);
-            }
-        }
-    }
-
     private void FillFigures(List<Polyline> figures, Paint paint, FillRule rule)
     {
         if (_state.Opacity <= 0) return;
+        // Every drawing call bumps the version, so the host re-uploads and cached copies of this picture are rebuilt.
+        Target.MarkChanged();
         _rasterizer.Fill(figures, rule, _state.ClipX0, _state.ClipY0, _state.ClipX1, _state.ClipY1,
             (y, x0, x1, cov) => Composite(y, x0, x1, cov, paint));
     }
@@ -272,93 +187,6 @@ public sealed class Painter
         _rasterizer.Fill(figures, rule, mask.Left, mask.Top, mask.Right, mask.Bottom,
             (y, x0, x1, cov) => Array.Copy(cov, x0, v, (y - top) * stride + x0 - left, x1 - x0 + 1));
         return mask;
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Composite(int y, int x0, int x1, float[] coverage, Paint paint)
-    {
-        int count = x1 - x0 + 1;
-        if (count <= 0) return;
-        bool solid = paint.TryGetSolid(out Color sc);
-        float sr = 0, sg = 0, sb = 0, sa = 0;
-        if (solid)
-        {
-            sa = Math.Clamp(sc.A, 0, 1);
-            sr = sc.R * sa;
-            sg = sc.G * sa;
-            sb = sc.B * sa;
-            if (sa <= 0) return;
-        }
-        else
-        {
-            if (_shade.Length < count * 4) _shade = new float[count * 4];
-            paint.Shade(_state.Transform.Inverse(), y, x0, count, _shade);
-        }
-        var clipMask = _state.ClipMask;
-        var clip = clipMask?.Values;
-        int clipAt = clipMask == null ? 0 : (y - clipMask.Top) * clipMask.Stride - clipMask.Left;
-        int w = Target.Width;
-        float opacity = _state.Opacity;
-        var p = Target.Pixels;
-        for (int i = 0; i < count; i++)
-        {
-            int x = x0 + i;
-            float c = coverage[x] * opacity;
-            if (clip != null) c *= clip[clipAt + x];
-            if (c <= 1f / 1024) continue;
-            if (!solid)
-            {
-                int k = i * 4;
-                sr = _shade[k];
-                sg = _shade[k + 1];
-                sb = _shade[k + 2];
-                sa = _shade[k + 3];
-            }
-            Blend(p, (y * w + x) * 4, sr * c, sg * c, sb * c, sa * c);
-        }
-    }
-
-    // Source-over with straight-alpha storage: combine premultiplied, then divide back out.
-    // Inputs are premultiplied in 0..1; an opaque destination (the usual case) needs no division.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Blend(byte[] p, int i, float r, float g, float b, float a)
-    {
-        if (a <= 0) return;
-        byte da8 = p[i + 3];
-        if (da8 == 255)
-        {
-            float keep = 1 - a;
-            p[i] = Byte(r * 255f + p[i] * keep);
-            p[i + 1] = Byte(g * 255f + p[i + 1] * keep);
-            p[i + 2] = Byte(b * 255f + p[i + 2] * keep);
-            return;
-        }
-        if (a >= 0.999f || da8 == 0)
-        {
-            // Nothing shows through (or nothing is there): the source is the result.
-            float unmul = 255f / a;
-            p[i] = Byte(r * unmul);
-            p[i + 1] = Byte(g * unmul);
-            p[i + 2] = Byte(b * unmul);
-            p[i + 3] = Byte(a * 255f);
-            return;
-        }
-        float da = da8 * (1f / 255);
-        float rest = da * (1 - a);
-        float outA = a + rest;
-        float inv = 1f / outA;
-        float k = rest * inv;
-        p[i] = Byte(r * 255f * inv + p[i] * k);
-        p[i + 1] = Byte(g * 255f * inv + p[i + 1] * k);
-        p[i + 2] = Byte(b * 255f * inv + p[i + 2] * k);
-        p[i + 3] = Byte(outA * 255f);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static byte Byte(float v255)
-    {
-        int v = (int)(v255 + 0.5f);
-        return (byte)(v < 0 ? 0 : v > 255 ? 255 : v);
     }
 
     private void NarrowBox(int x0, int y0, int x1, int y1)

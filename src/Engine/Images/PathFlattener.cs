@@ -1,10 +1,10 @@
 namespace Engine.Images;
 
 /// <summary>Turns a path into device-space polylines, splitting curves finely enough that no point strays
-/// more than a tenth of a pixel from the true curve.</summary>
+/// more than a twentieth of a pixel from the true curve (so even small circles keep their area).</summary>
 internal static class PathFlattener
 {
-    private const float Tolerance = 0.2f;
+    private const float Tolerance = 0.05f;
 
     public static List<Polyline> Flatten(VectorPath path, in Affine2D m)
     {

@@ -27,6 +27,6 @@ public sealed class RadialGradient : GradientPaint
         var (ux, uy) = m.Apply(x0 + 0.5f, y + 0.5f);
         float u = (ux - _cx) * _irx, v = (uy - _cy) * _iry;
         float du = m.A * _irx, dv = m.B * _iry;
-        for (int i = 0; i < count; i++, u += du, v += dv) Write(MathF.Sqrt(u * u + v * v), x0 + i, y, dst, i * 4);
+        WriteRow(true, 0, 0, u, v, du, dv, x0, y, count, dst);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Images;
 
 namespace DinoDeck.Content.Art;
@@ -88,7 +89,8 @@ public sealed class ArtLibrary
             var cls = (CardClass)i;
             jobs.Add(() => StatPlate(cls));
         }
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job => job());
+        // Handed out one at a time, so the small sprites at the end fill in round the long jobs.
+        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), job => job());
     }
 
     /// <summary>Every picture with a file-friendly name, e.g. "card_07", "icon_07", "ui_button_green".</summary>

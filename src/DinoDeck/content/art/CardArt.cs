@@ -53,9 +53,8 @@ public static class CardArt
     {
         var image = new RgbaImage(Width, Height, (byte[])background.Pixels.Clone());
         var p = new Painter(image);
-        var (wx, wy, ww, wh) = ArtWindow;
         p.Save();
-        p.ClipPath(new VectorPath().AddRoundedRectangle(wx, wy, ww, wh, 22));
+        p.ClipMask(WindowMask.Value);
         DrawPortraitInWindow(p, portrait);
         p.Restore();
         p.DrawImage(overlay, 0, 0);
@@ -67,11 +66,13 @@ public static class CardArt
         var image = new RgbaImage(Width, Height, (byte[])background.Pixels.Clone());
         var p = new Painter(image);
         var (wx, wy, ww, wh) = ArtWindow;
-        var window = new VectorPath().AddRoundedRectangle(wx, wy, ww, wh, 22);
-        p.Fill(window, LinearGradient.Vertical(wy, wy + wh, Color.FromRgb(0x2A2050, 0.82f), Color.FromRgb(0x140E28, 0.9f)));
+        p.Fill(WindowPath, LinearGradient.Vertical(wy, wy + wh, Color.FromRgb(0x2A2050, 0.82f), Color.FromRgb(0x140E28, 0.9f)));
         p.Save();
-        p.ClipPath(window);
-        DrawPortraitInWindow(p, Silhouette(portrait));
+        p.ClipMask(WindowMask.Value);
+        // A dark shape with a violet rim peeking over its top edges, as if lit from behind.
+        var (px, py, pw, ph) = PortraitPlace(portrait);
+        p.Fill(new VectorPath().AddRectangle(px, py - 5, pw, ph), ImagePaint.Silhouette(portrait, px, py - 5, pw, ph, Color.FromRgb(0x8A7ACC, 0.85f)));
+        p.Fill(new VectorPath().AddRectangle(px, py, pw, ph), ImagePaint.Silhouette(portrait, px, py, pw, ph, Color.FromRgb(0x0E0A1C)));
         p.Restore();
         float cx = wx + ww / 2f, cy = wy + wh * 0.48f;
         Bevel.Disc(p, cx, cy, 48, Color.FromRgb(0xFFFFFF), Color.FromRgb(0xC8C0E8), null, 6);
@@ -81,31 +82,10 @@ public static class CardArt
         return image;
     }
 
-    /// <summary>The portrait's shape in near-black with a faint violet rim along its top edges.</summary>
-    internal static RgbaImage Silhouette(RgbaImage portrait)
-    {
-        int w = portrait.Width, h = portrait.Height, lift = Math.Max(2, h / 64);
-        var src = portrait.Pixels;
-        var result = new RgbaImage(w, h);
-        var dst = result.Pixels;
-        var dark = Color.FromRgb(0x0E0A1C);
-        var rim = Color.FromRgb(0x8A7ACC);
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                int i = (y * w + x) * 4;
-                // Firmed up, so the soft ground shadow of the portrait does not turn into a grey smudge.
-                float a = MathF.Min(1, src[i + 3] / 255f * 1.6f);
-                if (a <= 0) continue;
-                float above = y >= lift ? MathF.Min(1, src[i + 3 - lift * w * 4] / 255f * 1.6f) : 0;
-                float t = 0.75f * (1 - above);
-                dst[i] = (byte)(255 * (dark.R + (rim.R - dark.R) * t));
-                dst[i + 1] = (byte)(255 * (dark.G + (rim.G - dark.G) * t));
-                dst[i + 2] = (byte)(255 * (dark.B + (rim.B - dark.B) * t));
-                dst[i + 3] = (byte)(255 * a);
-            }
-        return result;
-    }
+    private static readonly VectorPath WindowPath = new VectorPath().AddRoundedRectangle(ArtWindow.X, ArtWindow.Y, ArtWindow.W, ArtWindow.H, 22);
+
+    // The window's coverage, shared read-only by every card so each one need not rasterise it again.
+    private static readonly Lazy<CoverageMask> WindowMask = new(() => new Painter(new RgbaImage(Width, Height)).Mask(WindowPath));
 
     internal static RgbaImage ComposeIcon(CardClass cls, RgbaImage portrait) => ComposeIcon(cls, portrait, IconBackdrop(cls));
 
@@ -144,9 +124,16 @@ public static class CardArt
 
     private static void DrawPortraitInWindow(Painter p, RgbaImage portrait)
     {
+        var (x, y, w, h) = PortraitPlace(portrait);
+        p.DrawImage(portrait, x, y, w, h);
+    }
+
+    // A little wider than the window, standing on its lower edge.
+    private static (float X, float Y, float W, float H) PortraitPlace(RgbaImage portrait)
+    {
         var (wx, wy, ww, wh) = ArtWindow;
         float pw = ww + 24, ph = pw * portrait.Height / portrait.Width;
-        p.DrawImage(portrait, wx + (ww - pw) / 2, wy + wh - 14 - ph, pw, ph);
+        return (wx + (ww - pw) / 2, wy + wh - 14 - ph, pw, ph);
     }
 
     /// <summary>A "?" drawn as strokes, so the locked card needs no font.</summary>

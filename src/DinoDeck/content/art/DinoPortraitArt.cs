@@ -8,14 +8,14 @@ namespace DinoDeck.Content.Art;
 /// </summary>
 public static class DinoPortraitArt
 {
-    public const int DefaultWidth = 512;
-    public const int DefaultHeight = 384;
+    public const int DefaultWidth = 400;
+    public const int DefaultHeight = 300;
 
     public static RgbaImage Render(DinoSpecies species, int width = DefaultWidth, int height = DefaultHeight)
     {
         var image = new RgbaImage(width, height);
-        // Portraits are always shown reduced (in cards and on the board), which smooths edges further.
-        Draw(new Painter(image) { VerticalSamples = 8 }, species, 0, 0, width, height);
+        // Portraits are only ever shown at or below their own size (cards, board pictures), so fewer sample lines do.
+        Draw(new Painter(image) { VerticalSamples = 12 }, species, 0, 0, width, height);
         return image;
     }
 

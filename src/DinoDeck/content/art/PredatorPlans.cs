@@ -34,6 +34,7 @@ internal static class PredatorPlans
         k.SkinPart(jaw, jawSpine, 0.55f, 0.6f);
         DinoFace.MouthInside(k.Rig, 722, 302, tip, 288, tip - 22, 330, 742, 326);
         DinoFace.Teeth(k.Rig, 770, 326, tip - 28, 330, sail ? 6 : 4, 14, false, k.Body);
+        if (!sail && TheropodOrnament(k) == 1) TwinCrest(k, 700, 196, 60 + 60 * k.Orn);
 
         var skull = new BodyShape().Ellipse(725, 250, 92 * head, 76 * head);
         var snoutSpine = skull.Tube(720, 252, 70 * head, 720 + 90 * snout, 264, 56 * head, tip, 272, 42 * head);
@@ -50,9 +51,6 @@ internal static class PredatorPlans
                 case 0:
                     k.Spike(735, 190, 14, 748 + 10 * k.Orn, 150 - 40 * k.Orn);
                     break;
-                case 1:
-                    TwinCrest(k, 700, 190, 60 + 60 * k.Orn);
-                    break;
                 case 3:
                     k.Part(BodyShape.FromTube(705, 196, 14, 735, 188, 16, 765, 197, 11), k.OrnamentColor, 0.6f);
                     break;
@@ -65,7 +63,8 @@ internal static class PredatorPlans
     // 0 brow horn, 1 twin head crests, 2 back spikes, 3 brow ridge; a few species are known for one.
     private static int TheropodOrnament(PlanKit k) => k.Species.Name switch
     {
-        "Carnotaurus" or "Allosaurus" => 0,
+        "Carnotaurus" => 0,
+        "Allosaurus" => 3,
         "Dilophosaurus" or "Concavenator" => 1,
         "Tyrannosaurus" or "Tarbosaurus" => 3,
         _ => (int)(k.Pick(5) * 4) % 4,
@@ -75,6 +74,8 @@ internal static class PredatorPlans
     {
         float tail = k.Vary(2, 0.1f), neck = k.Vary(3, 0.12f), leg = k.Vary(4, 0.08f);
         bool bigClaws = k.Species.Name == "Therizinosaurus";
+        // The ostrich-like runner stands on a long neck.
+        if (k.Species.Name == "Gallimimus") neck = 1.4f;
         float tx = 410 - 370 * tail;
         var bodyShape = new BodyShape();
         float nx = 585 + 20 * (neck - 1), ny = 360 - 60 * (neck - 1);

@@ -17,7 +17,8 @@ internal static class UiPanels
         Bevel.Shadow(p, m, top + 10, bw, bh, 60, 8, 8, 0.45f);
         p.Fill(new VectorPath().AddRoundedRectangle(m - 8, top - 8, bw + 16, bh + 16, 68), Bevel.Ink);
         p.Fill(new VectorPath().AddRoundedRectangle(m, top, bw, bh, 60), LinearGradient.Vertical(top, top + bh, Color.FromRgb(0x7CCBFF), Color.FromRgb(0x3A86E8)));
-        p.Fill(new VectorPath().AddRoundedRectangle(m + 6, top + 6, bw - 12, bh * 0.3f, 54), Color.White.WithAlpha(0.18f));
+        p.Fill(new VectorPath().AddRoundedRectangle(m + 6, top + 6, bw - 12, bh * 0.3f, 54),
+            LinearGradient.Vertical(top, top + bh * 0.3f, Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0)));
         float ix = m + 30, iy = top + 80, iw = bw - 60, ih = bh - 110;
         p.Fill(new VectorPath().AddRoundedRectangle(ix - 4, iy - 4, iw + 8, ih + 8, 44), Tone.Darken(Color.FromRgb(0x3A86E8), 0.35f));
         p.Fill(new VectorPath().AddRoundedRectangle(ix, iy, iw, ih, 40), LinearGradient.Vertical(iy, iy + ih, Paper, Cream));
@@ -91,7 +92,7 @@ internal static class UiPanels
     /// <summary>A banner with folded tails hanging behind both ends.</summary>
     private static void RibbonShape(Painter p, float x, float y, float w, float h, Color light, Color dark)
     {
-        float tail = h * 0.6f, drop = h * 0.22f;
+        float tail = h * 0.85f, drop = h * 0.28f;
         var left = new VectorPath().AddPolygon([x, y + drop, x + tail, y + drop, x + tail, y + h + drop, x, y + h + drop, x + tail * 0.45f, y + h * 0.5f + drop]);
         var right = new VectorPath().AddPolygon([x + w, y + drop, x + w - tail, y + drop, x + w - tail, y + h + drop, x + w, y + h + drop, x + w - tail * 0.45f, y + h * 0.5f + drop]);
         foreach (var t in new[] { left, right })

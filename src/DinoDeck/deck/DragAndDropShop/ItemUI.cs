@@ -1,0 +1,34 @@
+using DinoDeck.Deck.DragAndDrop;
+using Engine.Diagnostics;
+using Engine.UI;
+
+namespace DinoDeck.Deck.DragAndDropShop;
+
+/// <summary>The view of a shop item: picture, name tag and price; hidden while its slot is empty.</summary>
+public sealed class ItemUI : Draggable, IToolTip
+{
+    public Text? nameTag;
+    public Text? cost;
+    public Image? icon;
+
+    private Item? Shown => obj as Item;
+
+    public override void UpdateObject()
+    {
+        if (obj != null && obj is not Item) Log.Warning($"ItemUI on '{GameObject.Path}' was given a {obj.GetType().Name}, not an item");
+        var item = Shown;
+        if (item != null)
+        {
+            if (nameTag != null) nameTag.Content = item.name;
+            if (cost != null) cost.Content = "$" + item.cost;
+            if (icon != null)
+            {
+                icon.Sprite = item.icon;
+                icon.Color = item.color;
+            }
+        }
+        GameObject.SetActive(item != null);
+    }
+
+    public string getToolTipMessage() => Shown is { } item ? "<b>" + item.name + "</b>\n$" + item.cost : "";
+}

@@ -1,0 +1,39 @@
+using DinoDeck.Deck.DragAndDrop;
+using Engine.Diagnostics;
+using Engine.UI;
+
+namespace DinoDeck.Deck.Equipment;
+
+/// <summary>
+/// The view of one piece of equipment: its picture, name and required level. Not a card view on purpose:
+/// card views compare their records' ids to merge them, and two pieces of equal level must never merge.
+/// </summary>
+public sealed class EquipmentUI : Draggable, IToolTip
+{
+    public Image? icon;
+    public Text? label;
+
+    /// <summary>The required level, empty for a piece anyone may wear.</summary>
+    public Text? levelTag;
+
+    private Charm? Record => obj as Charm;
+
+    public override void UpdateObject()
+    {
+        if (obj != null && obj is not Charm) Log.Warning($"EquipmentUI on '{GameObject.Path}' was given a {obj.GetType().Name}, not a record");
+        var record = Record;
+        if (record != null)
+        {
+            if (icon != null)
+            {
+                icon.Sprite = record.icon;
+                icon.Color = record.color;
+            }
+            if (label != null) label.Content = record.name;
+            if (levelTag != null) levelTag.Content = record.level > 0 ? "Lv " + record.Id : "";
+        }
+        GameObject.SetActive(record != null);
+    }
+
+    public string getToolTipMessage() => Record?.GetDescription() ?? "";
+}

@@ -1,0 +1,32 @@
+using DinoDeck.Deck.DragAndDrop;
+using Engine.Diagnostics;
+using Engine.UI;
+
+namespace DinoDeck.Deck.Powers;
+
+/// <summary>The view of one power: its tinted picture and its name; hidden while the slot is empty.</summary>
+public sealed class PowerUI : Draggable, IToolTip
+{
+    public Image? icon;
+    public Text? label;
+
+    private Power? Shown => obj as Power;
+
+    public override void UpdateObject()
+    {
+        if (obj != null && obj is not Power) Log.Warning($"PowerUI on '{GameObject.Path}' was given a {obj.GetType().Name}, not a power");
+        var power = Shown;
+        if (power != null)
+        {
+            if (icon != null)
+            {
+                icon.Sprite = power.icon;
+                icon.Color = power.color;
+            }
+            if (label != null) label.Content = power.name;
+        }
+        GameObject.SetActive(power != null);
+    }
+
+    public string getToolTipMessage() => Shown?.name ?? "";
+}
