@@ -11,10 +11,10 @@ namespace DinoDeck.Tests.Battle;
 
 /// <summary>
 /// A headless battle table: the controller (its start-up left out), the round driver, the deal meter, the item
-/// strip and the picker, a camera over a ground slab, and the cards the test puts down. The single
-/// instances are published and cleared again, since the battle's behaviours find each other through them.
+/// strip and the picker, a camera over a ground slab, and the cards the test puts down. The battle's
+/// behaviours find each other through their single instances, which every new world starts without.
 /// </summary>
-internal sealed class BattleFixture : IDisposable
+internal sealed class BattleFixture
 {
     public World World { get; }
     public RecordingHaptics Haptics { get; } = new();
@@ -145,13 +145,5 @@ internal sealed class BattleFixture : IDisposable
         var o = World.CreateObject(name);
         o.SetActive(false);
         return o;
-    }
-
-    public void Dispose()
-    {
-        AI_Hand_Animation.instance = null;
-        Deal_Meter_Manager.instance = null;
-        Scroll_Item_Manager.instance = null;
-        UI_Manager.instance = null;
     }
 }

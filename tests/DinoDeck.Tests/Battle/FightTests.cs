@@ -17,7 +17,7 @@ public class FightTests
     [InlineData(48, 1414f, 245f)]
     public void A_card_id_sets_health_and_power_and_its_model(int id, float health, float power)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var dino = BattleFixture.Dino(f.HandCard(id, Vector3.Zero));
 
         Assert.Equal((health, health, power), (dino.Dino_Health, dino.Dino_Total_Health, dino.fix_Damage));
@@ -32,7 +32,7 @@ public class FightTests
     [InlineData(DinoCatalogue.Count)]
     public void An_id_outside_the_catalogue_leaves_the_card_as_it_was(int id)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var card = f.HandCard(5, Vector3.Zero);
         card.SET_SELECTED_CARD_And_DINO_ID(id);
         BattleFixture.Dino(card).Selected_Dino_ON_OFF(id);
@@ -48,7 +48,7 @@ public class FightTests
     [InlineData(1, true, 50f, 290f)]
     public void A_hit_takes_the_power_off_with_half_damage_for_the_player_in_the_first_two_levels(int level, bool opponentHit, float hit, float left)
     {
-        using var f = new BattleFixture(level);
+        var f = new BattleFixture(level);
         var (player, opponent) = f.Fight(5, 6);
         f.RunFor(1.1f);
 
@@ -64,7 +64,7 @@ public class FightTests
     [InlineData(57f, 57f)]
     public void A_projectile_deals_its_damage_or_20_when_it_carries_none(float carried, float dealt)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var (_, opponent) = f.Fight(5, 25);
         f.RunFor(1.1f);
         var before = opponent.Dino_Health;
@@ -81,7 +81,7 @@ public class FightTests
     [InlineData(true)]
     public void Two_killing_projectiles_in_one_frame_give_one_death_and_one_round_result(bool oneAtEach)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var (player, opponent) = f.Fight(5, 6);
         f.RunFor(1.1f);
         player.Dino_Health = f.Ui.P_Current_Health = 10f;
@@ -111,7 +111,7 @@ public class FightTests
     [InlineData(false)]
     public void After_the_round_is_decided_hits_and_attacks_change_nothing(bool playerLost)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var (player, opponent) = f.Fight(5, 6);
         f.RunFor(1.1f);
         var (loser, survivor) = playerLost ? (player, opponent) : (opponent, player);
@@ -133,7 +133,7 @@ public class FightTests
     [Fact]
     public void The_opponent_fires_two_seconds_after_waking_and_then_every_second()
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var shots = new List<double>();
         var (_, opponent) = f.Fight(35, 0, wakeOpponent: false);
         opponent.GetComponent<Cannon_Fire_Manager>()!.projectiles = (w, id) =>
@@ -154,7 +154,7 @@ public class FightTests
     public void A_thrown_card_and_the_opponents_answer_fight_to_one_result_and_the_table_clears()
     {
         DinoDeck.Core.GameRandom.Seed(7);
-        using var f = new BattleFixture(level: 3, table: true);
+        var f = new BattleFixture(level: 3, table: true);
         var mine = f.HandCard(30, new Vector3(0, 0, 5));
         mine.autoMove = true;
         mine.currentTransform = null;
