@@ -6,16 +6,16 @@ using Engine.UI;
 namespace DinoDeck.Scenes;
 
 /// <summary>
-/// Prints a board card's level (its id + 1, as the battle shows it) on the card's name plate: on a full
-/// grid the level is what the player looks for to find a pair.
+/// The level printed on a board card's name plate (its id + 1, as the battle shows it): on a full grid the
+/// level is what the player looks for to find a pair. <see cref="BoardLabels"/> keeps it current.
 /// </summary>
-public sealed class CardLevelLabel : Behaviour
+public sealed class CardLevelLabel : Component
 {
     private int _shown = int.MinValue;
 
     public Text? label;
 
-    protected override void LateUpdate()
+    public void Refresh()
     {
         if (label == null) return;
         int id = GetComponent<CharmUI>()?.GET_Card_ID() ?? -1;

@@ -30,9 +30,6 @@ public static class CollectionBuilder
         UiKit.Picture(dialog, GameSprites.Ui(UiSprite.DeckBackground), hits: true);
         GameWidgets.Ribbon(dialog, "Title", "MY DINOS", Top, new Vector2(0, 40), 620, 140);
         var counter = UiKit.Label(dialog, "Found_TXT", "", 44, Top, new Vector2(0, 186), new Vector2(600, 64), UiKit.Cream);
-        var count = dialog.AddComponent<CollectionCounter>();
-        count.label = counter;
-        count.total = DinoCatalogue.Count;
         UiKit.IconButton(dialog, "Close_BTN", UiSprite.Close, new Vector2(1, 0), new Vector2(-30, 48), 116, () => dialog.SetActive(false));
 
         var viewport = UiKit.Fill(dialog, "Viewport", 0, 270, 0, 20);
@@ -53,6 +50,10 @@ public static class CollectionBuilder
             var corner = new Vector2(id % Columns * (EntrySize.X + Gap), Gap + id / Columns * (EntrySize.Y + Gap));
             Entry(content, id, corner, cards, locked, names);
         }
+        // On the last child, so it wakes after the entries, which reveal card 0 as the collection opens.
+        var count = UiKit.Fill(dialog, "Counter").AddComponent<CollectionCounter>();
+        count.label = counter;
+        count.total = DinoCatalogue.Count;
         dialog.SetActive(false);
     }
 

@@ -11,6 +11,8 @@ public sealed class CollectionCounter : Behaviour
     public Text? label;
     public int total;
 
+    protected override void OnEnable() => LateUpdate();
+
     protected override void LateUpdate()
     {
         if (label == null) return;

@@ -48,6 +48,7 @@ public static class DeckScreenBuilder
         var screen = UiKit.Fill(scene.DeckScreen, "Card_Merge_Screen_Dialog");
         // Opaque and hit-taking: nothing of the home screen under it can be touched.
         UiKit.Picture(screen, GameSprites.Ui(UiSprite.DeckBackground), hits: true);
+        screen.AddComponent<BoardLabels>();
         ui.Card_Merge_Screen_Dialog = screen;
 
         // The deck model and the dialogs' manager run while the screen is closed (their routines live with the scene).
@@ -149,9 +150,6 @@ public static class DeckScreenBuilder
                 ui.Back_To_DeckScreen_For_Tutorial();
             }, 50);
         back.GameObject.RectTransform!.Pivot = Vector2.Zero;
-        var backHint = GameWidgets.Hint(back.GameObject, "Tutorial_back_to_gameplay", "Back to the table to battle!", new Vector2(0.5f, 1),
-            new Vector2(0, -6), 30, new Vector2(250, 250), 470);
-        ui.Tutorial_back_to_gameplay = backHint;
         // It appears once the tutorial has taught the deck (the controller shows it from then on).
         back.GameObject.SetActive(false);
         ui.DeckScreen_Back_BTN = back.GameObject;
@@ -247,6 +245,9 @@ public static class DeckScreenBuilder
 
     private static void Hints(GameObject screen, UI_Manager ui)
     {
+        // Over the header's meter and ribbon, so made after them; it points at the way back under the coins' left.
+        ui.Tutorial_back_to_gameplay = GameWidgets.Hint(screen, "Tutorial_back_to_gameplay", "Back to the table to battle!", Vector2.Zero,
+            new Vector2(150, 150), 30, new Vector2(330, 170), 500);
         var ghost = GameSprites.Card(0);
         ui.Tutorial_merge_card = GameWidgets.DragHint(screen, "Tutorial_merge_card", "Drag a card onto the same card to merge them!",
             GridSlotCentre(1), GridSlotCentre(0), ghost, new Vector2(540, 1010));

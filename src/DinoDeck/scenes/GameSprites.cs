@@ -46,7 +46,7 @@ public static class GameSprites
 
     /// <summary>The key of the row that has not been earned yet: the same key, dark and faint.</summary>
     public static Sprite EmptyKey() => Cache.GetOrAdd("ui:KeyEmpty", _ =>
-        new Sprite("KeyEmpty", Recolour(ArtLibrary.Shared.Ui(UiSprite.Key), Color.FromRgb(0x2A1E48), 0.9f, 0.55f)));
+        new Sprite("KeyEmpty", Recolour(ArtLibrary.Shared.Ui(UiSprite.Key), Color.FromRgb(0xB8AEDA), 0.55f, 0.5f)));
 
     /// <summary>
     /// The halo behind a board card, by class: a faint shadow under a common card, a coloured glow round the

@@ -51,7 +51,7 @@ public static class HomeDialogsBuilder
 
     private static void Settings(GameObject layer, UI_Manager ui)
     {
-        var (dialog, panel) = UiKit.Dialog(layer, "setting_Dialog", "SETTINGS", new Vector2(880, 860));
+        var (dialog, panel) = UiKit.Dialog(layer, "setting_Dialog", "SETTINGS", new Vector2(880, 820));
         CloseButton(panel, dialog);
         ui.Sound_BT = Switch(panel, "Sound_Row", "SOUND", "SoundOnOff", 190, ui.BT_Sound_ON_OFF);
         ui.Music_BT = Switch(panel, "Music_Row", "MUSIC", "MusicOnOff", 370, ui.BT_Music_ON_OFF);
@@ -62,7 +62,7 @@ public static class HomeDialogsBuilder
         ui.Music_OFF_IMG = GameSprites.Ui(UiSprite.MusicOff);
         ui.Vibrate_ON_IMG = GameSprites.Ui(UiSprite.VibrationOn);
         ui.Vibrate_OFF_IMG = GameSprites.Ui(UiSprite.VibrationOff);
-        UiKit.Label(panel, "Version", "DinoDeck  1.0", 30, Bottom, new Vector2(0, -40), new Vector2(400, 44), Color.FromRgb(0x8A7AA0),
+        UiKit.Label(panel, "Version", "DinoDeck  1.0", 30, Bottom, new Vector2(0, -58), new Vector2(400, 44), Color.FromRgb(0x8A7AA0),
             outline: false);
         ui.setting_Dialog = dialog;
     }

@@ -31,9 +31,6 @@ public static class HomeScreenBuilder
         var backdrop = UiKit.Fill(home, "Home_Backdrop");
         UiKit.Picture(backdrop, GameSprites.Ui(UiSprite.HomeBackground));
         backdrop.AddComponent<HomeBackdrop>();
-        // A soft shade behind the top bar keeps it readable over a bright table.
-        var shade = UiKit.Node(home, "Top_Shade", Top, Vector2.Zero, new Vector2(1080, 300));
-        UiKit.Picture(shade, null, new Color(0.05f, 0.03f, 0.12f, 0.28f));
 
         TopBar(home, scene);
         MenuButtons(home, scene, ui);
@@ -131,8 +128,10 @@ public static class HomeScreenBuilder
 
     private static void Toast(GameObject overlay)
     {
-        var toast = GameWidgets.Notice(overlay, "Toast", "", new Vector2(540, 1480), new Vector2(800, 116), Color.FromRgb(0x1E1236, 0.9f), 2.2f);
-        var notice = toast.AddComponent<ToastNotice>();
+        var holder = UiKit.Fill(overlay, "Toast_Holder");
+        var toast = GameWidgets.Notice(holder, "Toast", "", new Vector2(540, 1480), new Vector2(800, 116), Color.FromRgb(0x1E1236, 0.9f), 2.2f);
+        var notice = holder.AddComponent<ToastNotice>();
+        notice.toast = toast;
         notice.label = toast.GetComponentInChildren<Text>(includeHidden: true);
         if (notice.label != null) notice.label.FontSize = 44;
     }

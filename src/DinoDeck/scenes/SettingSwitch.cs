@@ -26,6 +26,13 @@ public sealed class SettingSwitch : Behaviour
 
     private bool? _shown;
 
+    protected override void OnEnable()
+    {
+        // Right from the frame the dialog opens.
+        _shown = null;
+        LateUpdate();
+    }
+
     protected override void LateUpdate()
     {
         bool on = ProgressStore.Instance.ReadInt(key) == 0;

@@ -6,12 +6,14 @@ namespace DinoDeck.Scenes;
 
 /// <summary>
 /// The short message that floats up near the bottom of the screen ("Coming soon!"): a tap on something the
-/// game cannot offer yet still answers. One per scene, reached through <see cref="instance"/>.
+/// game cannot offer yet still answers. One per scene, reached through <see cref="instance"/>; it sits on a
+/// shown holder, since the toast itself is hidden between messages.
 /// </summary>
 public sealed class ToastNotice : Behaviour
 {
     public static ToastNotice? instance;
 
+    public GameObject? toast;
     public Text? label;
 
     protected override void Awake() => instance = this;
@@ -26,8 +28,9 @@ public sealed class ToastNotice : Behaviour
 
     public void Display(string message)
     {
+        if (toast == null) return;
         if (label != null) label.Content = message;
-        GameObject.SetActive(true);
-        UiEffects.Restart(GameObject);
+        toast.SetActive(true);
+        UiEffects.Restart(toast);
     }
 }
