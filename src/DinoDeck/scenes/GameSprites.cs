@@ -38,13 +38,17 @@ public static class GameSprites
 
     public static List<Sprite> AllCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(Card).ToList();
 
-    public static Sprite Home(HomeIcon which) => Cache.GetOrAdd("home:" + which, _ => new Sprite(which.ToString(), HomeIconArt.Render(which)));
+    public static Sprite Home(HomeIcon which) =>
+        Cache.GetOrAdd("home:" + which, _ => new Sprite(which.ToString(), HomeIconArt.Size, HomeIconArt.Size, () => HomeIconArt.Render(which)));
 
     public static List<Sprite> AllLockedCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(LockedCard).ToList();
 
     /// <summary>The key of the row that has not been earned yet: the same key, dark and faint.</summary>
     public static Sprite EmptyKey() => Cache.GetOrAdd("ui:KeyEmpty", _ =>
-        new Sprite("KeyEmpty", Recolour(ArtLibrary.Shared.Ui(UiSprite.Key), Color.FromRgb(0xB8AEDA), 0.55f, 0.5f)));
+    {
+        var (w, h) = UiArt.SizeOf(UiSprite.Key);
+        return new Sprite("KeyEmpty", w, h, () => Recolour(ArtLibrary.Shared.Ui(UiSprite.Key), Color.FromRgb(0xB8AEDA), 0.55f, 0.5f));
+    });
 
     /// <summary>
     /// The halo behind a board card, by class: a faint shadow under a common card, a coloured glow round the
@@ -52,15 +56,18 @@ public static class GameSprites
     /// </summary>
     public static Sprite ClassAura(CardClass cls) => Cache.GetOrAdd("aura:" + cls, _ =>
     {
-        var glow = ArtLibrary.Shared.Ui(UiSprite.Glow);
-        var image = cls switch
+        var (w, h) = UiArt.SizeOf(UiSprite.Glow);
+        return new Sprite("aura " + cls, w, h, () =>
         {
-            CardClass.Vip => Recolour(glow, Color.FromRgb(0xFFC21A), 0f, 1f),
-            CardClass.Mirror => Recolour(glow, Color.FromRgb(0x5FE0FF), 0f, 1f),
-            CardClass.Epic => Recolour(glow, Color.FromRgb(0xFF3A9A), 0f, 1f),
-            _ => Recolour(glow, Color.FromRgb(0x10081E), 1f, 0.45f),
-        };
-        return new Sprite("aura " + cls, image);
+            var glow = ArtLibrary.Shared.Ui(UiSprite.Glow);
+            return cls switch
+            {
+                CardClass.Vip => Recolour(glow, Color.FromRgb(0xFFC21A), 0f, 1f),
+                CardClass.Mirror => Recolour(glow, Color.FromRgb(0x5FE0FF), 0f, 1f),
+                CardClass.Epic => Recolour(glow, Color.FromRgb(0xFF3A9A), 0f, 1f),
+                _ => Recolour(glow, Color.FromRgb(0x10081E), 1f, 0.45f),
+            };
+        });
     });
 
     public static List<Sprite> ClassAuras() => Enum.GetValues<CardClass>().Select(ClassAura).ToList();
