@@ -58,6 +58,8 @@ public abstract class ObjectContainer : Behaviour
     public Slot MakeSlot(object? obj, Slot? preMade)
     {
         var slot = preMade ?? slotPrefab?.Invoke(GameObject) ?? MakeBareSlot();
+        // A premade slot outlives a rebuild; its old view would stay on show, and stay draggable, beside the new one.
+        if (preMade?.item is { } old) SlotViews.Remove(old.GameObject);
         var item = itemPrefab?.Invoke(slot.GetSlot());
         slot.container = this;
         if (item != null)
