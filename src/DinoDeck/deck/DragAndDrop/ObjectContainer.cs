@@ -71,6 +71,17 @@ public abstract class ObjectContainer : Behaviour
         return slot;
     }
 
+    /// <summary>Tells each slot a drag entered it (<paramref name="on"/>) or left it; the scene wires this to its highlight.</summary>
+    protected static void Highlight(IEnumerable<Slot?> slots, bool on)
+    {
+        foreach (var slot in slots)
+        {
+            if (slot == null || slot.IsRemoved) continue;
+            if (on) slot.OnDraggableEnter();
+            else slot.OnDraggableExit();
+        }
+    }
+
     private Slot MakeBareSlot()
     {
         var view = GameObject.CreateUiChild("Slot");
