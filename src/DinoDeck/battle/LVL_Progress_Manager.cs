@@ -25,8 +25,7 @@ public sealed class LVL_Progress_Manager : Behaviour
     public GameObject? Merge_Meter_Obj, Merge_Meter_Effect, LVL_UP_Effect;
     public List<GameObject> coin_effct_Obj = new();
 
-    private float _shownXP = float.NaN, _shownTotal = float.NaN;
-    private string? _shownText;
+    private readonly LabelCache _targetText = new();
 
     protected override void Awake() => instance = this;
 
@@ -50,14 +49,8 @@ public sealed class LVL_Progress_Manager : Behaviour
 
     protected override void Update()
     {
-        // The text is rebuilt only when a number moved: the meter is on screen every frame of the deck screen.
-        if (LVL_Target_TXT != null && (_shownXP != LVL_CurrentXP || _shownTotal != LVL_TotalXP || !ReferenceEquals(LVL_Target_TXT.Content, _shownText)))
-        {
-            _shownXP = LVL_CurrentXP;
-            _shownTotal = LVL_TotalXP;
-            _shownText = LVL_CurrentXP.ToString(CultureInfo.InvariantCulture) + "/" + LVL_TotalXP.ToString(CultureInfo.InvariantCulture);
-            LVL_Target_TXT.Content = _shownText;
-        }
+        _targetText.Show(LVL_Target_TXT, LVL_CurrentXP, LVL_TotalXP,
+            static (current, total) => current.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture));
         if (LVL_processBar != null && LVL_TotalXP > 0) LVL_processBar.FillAmount = LVL_CurrentXP / LVL_TotalXP;
     }
 

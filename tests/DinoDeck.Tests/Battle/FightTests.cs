@@ -40,7 +40,7 @@ public class FightTests
         Assert.Equal((5, 5, 300f), (card.Current_Card, BattleFixture.Dino(card).Current_Dino_ID, BattleFixture.Dino(card).Dino_Health));
     }
 
-    /// <summary>The player's id 5 (health 300) against the opponent's id 6 (health 340).</summary>
+    /// <summary>The player's id 5 (health 300) against the opponent's id 6 (health 340, power 57).</summary>
     [Theory]
     [InlineData(1, false, 57f, 271.5f)]
     [InlineData(2, false, 57f, 271.5f)]

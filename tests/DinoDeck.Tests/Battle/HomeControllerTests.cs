@@ -160,6 +160,36 @@ public class HomeControllerTests
         meter.LVL_CurrentXP = 2.5f;
         _world.Step();
         Assert.Equal("2.5/12", label.Content);
+
+    /// <summary>The coin counter stays up through the fight: a steady value must not rebuild its text every frame.</summary>
+    [Fact]
+    public void PerFrameLabelsRebuildTheirTextOnlyWhenTheirValueChanges()
+    {
+        Text coins, merges;
+        LVL_Progress_Manager meter;
+        using (_world.Building())
+        {
+            coins = _world.CreateUiObject("TotalCoin_TXT", _manager.GameObject).AddComponent<Text>();
+            coins.GameObject.AddComponent<TEXT_Update_Lable>();
+            var obj = _world.CreateUiObject("meter", _manager.GameObject);
+            meter = obj.AddComponent<LVL_Progress_Manager>();
+            merges = obj.CreateChild("LVL_Target_TXT").AddComponent<Text>();
+            meter.LVL_Target_TXT = merges;
+        }
+        _store.WriteInt("GAME_TOTAL_COIN", 1500);
+        _world.Step();
+        _world.Step();
+        var (coinText, mergeText) = (coins.Content, merges.Content);
+
+        _world.Step();
+        Assert.Same(coinText, coins.Content);
+        Assert.Same(mergeText, merges.Content);
+
+        _store.WriteInt("GAME_TOTAL_COIN", 2500);
+        meter.LVL_Kill_Data_Increase();
+        _world.Step();
+        Assert.Equal("2.5K", coins.Content);
+        Assert.Equal("1/" + meter.LVL_TotalXP.ToString(System.Globalization.CultureInfo.InvariantCulture), merges.Content);
     }
 
     [Theory]
