@@ -47,6 +47,7 @@ public sealed class GameLauncher
         game.Start(scene);
 
         var runner = _script != null ? new ScriptRunner(game.World, _store, _script, Console.Out) : null;
+        if (runner != null) runner.WorldToReference = obj => WorldToReference(game.World, obj);
         int exitCode;
         if (headless)
         {
@@ -63,6 +64,15 @@ public sealed class GameLauncher
         if (_options.DumpStore) Console.Out.Write(_store.DumpJsonLines());
         if (_options.DumpScene) Console.Out.Write(SceneDump.Write(game.World));
         return exitCode;
+    }
+
+    /// <summary>Where a 3D object appears on screen, through the main camera; null when it is behind the camera.</summary>
+    private static System.Numerics.Vector2? WorldToReference(World world, GameObject obj)
+    {
+        var camera = Engine.Rendering.Camera.Main(world);
+        if (camera == null) return null;
+        var p = camera.WorldToScreenPoint(obj.Transform.Position);
+        return p.Z > 0 ? new System.Numerics.Vector2(p.X, p.Y) : null;
     }
 
     private int RunHeadless(DinoDeckGame game, ScriptRunner? runner, WindowQuitHandler quit)

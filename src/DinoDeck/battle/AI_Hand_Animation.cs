@@ -78,7 +78,8 @@ public sealed partial class AI_Hand_Animation : Behaviour
         float now = (float)Time.Time;
         if (now < P_TAP_TIMER + ATK_Delay) return;
         P_TAP_TIMER = now;
-        foreach (var card in Table_Card_Obj.ToArray())
+        // An attack only starts the gun's delay, so the table cannot change under this loop; no copy needed.
+        foreach (var card in Table_Card_Obj)
         {
             var drag = Card_Of(card);
             if (drag == null || drag.AI_Object) continue;

@@ -8,8 +8,8 @@ namespace DinoDeck.Battle;
 
 /// <summary>
 /// The face of a battle card under its dinosaur: a panel in the card class's colours with a ring in the
-/// dinosaur's own colours where it stands, and two gauges at the front edge whose lengths show its health
-/// (red) and power (blue) against the mightiest card's. Faces are made once per card id and shared.
+/// dinosaur's own colours where it stands, and two gauges along the back edge (the edge nearest its owner)
+/// whose lengths show its health (red) and power (blue) against the mightiest card's. Faces are made once per card id and shared.
 /// </summary>
 public static class CardFace
 {
@@ -81,7 +81,7 @@ public static class CardFace
             maxHealth = MathF.Max(maxHealth, DinoStats.Health(i));
             maxPower = MathF.Max(maxPower, DinoStats.Power(i));
         }
-        float full = width - 4.2f, z0 = length * 0.5f - 1.9f;
+        float full = width - 4.2f, z0 = -(length * 0.5f - 2.8f);
         Gauge(b, new Vector3(0.9f, 0.12f, z0), full, DinoStats.Health(s.Id) / maxHealth, Color.FromRgb(0xE8303A));
         Gauge(b, new Vector3(0.9f, 0.12f, z0 - 0.9f), full, DinoStats.Power(s.Id) / maxPower, Color.FromRgb(0x3A8AF0));
         b.Color = Color.FromRgb(0xE8303A);

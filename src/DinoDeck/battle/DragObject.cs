@@ -71,6 +71,7 @@ public sealed class DragObject : Behaviour, IPointerDownHandler, IPointerUpHandl
 
     public void _Generate_Dino() => Dino_Main_Obj?.GetComponent<Dino_walk_fight_script>()?.Dino_Active_And_Run(AI_Object);
 
+    // The opponent's cards fly on their own: a press on one in flight must not pick it up.
     public void OnPointerDown(PointerEventData e)
     {
         if (IS_Target_POS || AI_Object) return;

@@ -25,6 +25,8 @@ public sealed class LVL_Progress_Manager : Behaviour
     public GameObject? Merge_Meter_Obj, Merge_Meter_Effect, LVL_UP_Effect;
     public List<GameObject> coin_effct_Obj = new();
 
+    private readonly LabelCache _targetText = new();
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -47,8 +49,8 @@ public sealed class LVL_Progress_Manager : Behaviour
 
     protected override void Update()
     {
-        if (LVL_Target_TXT != null)
-            LVL_Target_TXT.Content = LVL_CurrentXP.ToString(CultureInfo.InvariantCulture) + "/" + LVL_TotalXP.ToString(CultureInfo.InvariantCulture);
+        _targetText.Show(LVL_Target_TXT, LVL_CurrentXP, LVL_TotalXP,
+            static (current, total) => current.ToString(CultureInfo.InvariantCulture) + "/" + total.ToString(CultureInfo.InvariantCulture));
         if (LVL_processBar != null && LVL_TotalXP > 0) LVL_processBar.FillAmount = LVL_CurrentXP / LVL_TotalXP;
     }
 

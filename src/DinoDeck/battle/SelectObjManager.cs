@@ -11,9 +11,9 @@ namespace DinoDeck.Battle;
 /// </summary>
 public sealed class SelectObjManager : Behaviour
 {
-    private static SelectObjManager? _instance;
+    private static SelectObjManager? instance;
 
-    public static SelectObjManager? Instance => _instance;
+    public static SelectObjManager? Instance => instance;
 
     public GameObject? currentPlaceObj;
     public bool isTouchDown;
@@ -27,11 +27,11 @@ public sealed class SelectObjManager : Behaviour
 
     private static readonly Vector3 Tilt = new(-35f, 0f, 0f);
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        if (instance == this) instance = null;
     }
 
     /// <summary>Hides an object still attached (one placed before) and attaches the new one.</summary>

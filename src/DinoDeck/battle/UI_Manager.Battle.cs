@@ -22,7 +22,7 @@ public sealed partial class UI_Manager
     public Button? VIP_Floting_BTN;
     public Path_Moving_Object? VIP_Dino_Catch_Script;
 
-    private readonly Label_Cache _playerHealthText = new(), _aiHealthText = new(), _playerCardText = new(),
+    private readonly LabelCache _playerHealthText = new(), _aiHealthText = new(), _playerCardText = new(),
         _aiCardText = new(), _bonusText = new();
 
     private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
@@ -146,26 +146,11 @@ public sealed partial class UI_Manager
                 static (m, coins) => ((int)(m * coins)).ToString(CultureInfo.InvariantCulture));
     }
 
-    private static void Health_Label(Image? bar, Text? label, Label_Cache cache, float current, float total)
+    private static void Health_Label(Image? bar, Text? label, LabelCache cache, float current, float total)
     {
         if (bar == null) return;
         bar.FillAmount = total > 0f ? current / total : 0f;
         cache.Show(label, current, total,
             static (c, t) => (c <= 0f ? "0" : Shortest(c)) + "/" + Shortest(t));
-    }
-
-    /// <summary>Rewrites a per-frame label only when its numbers change, so a steady fight allocates no text.</summary>
-    private sealed class Label_Cache
-    {
-        private float _a = float.NaN, _b = float.NaN;
-
-        public void Show(Text? label, float a, float b, Func<float, float, string> format)
-        {
-            if (label == null) return;
-            if (a.Equals(_a) && b.Equals(_b) && label.Content.Length > 0) return;
-            _a = a;
-            _b = b;
-            label.Content = format(a, b);
-        }
     }
 }

@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 using Engine.Core;
 using Engine.UI;
 
@@ -16,7 +15,8 @@ public sealed class Display_Base_Card : Behaviour
     protected override void OnEnable()
     {
         var target = image ?? GetComponent<Image>();
-        int baseId = ProgressStore.Instance.ReadInt("BASE_CARD_UPGRADE_SLOT");
-        if (target != null && baseId >= 0 && baseId < All_Card_Img.Count) target.Sprite = All_Card_Img[baseId];
+        // The base id as purchases use it, so an edited store never pictures a card the shop does not give.
+        int baseId = CardIds.Base_Card();
+        if (target != null && baseId < All_Card_Img.Count) target.Sprite = All_Card_Img[baseId];
     }
 }

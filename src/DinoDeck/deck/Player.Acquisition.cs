@@ -102,18 +102,14 @@ public sealed partial class Player
 
     // The cycles restart whenever the stored next id is outside its class, not only at 0 and past the
     // end: an edited value must never hand out a common card, or no card, as a special one.
-    private int Next_VIP_Id()
-    {
-        int stored = Store.ReadInt("VIP_CUR_CARD");
-        val_VIP = stored >= UI_Manager.START_VIP_CARD_ID && stored <= CardIds.Last_VIP_Card ? stored : UI_Manager.START_VIP_CARD_ID;
-        return val_VIP;
-    }
+    private int Next_VIP_Id() => val_VIP = Next_In_Cycle("VIP_CUR_CARD", UI_Manager.START_VIP_CARD_ID, CardIds.Last_VIP_Card);
 
-    private int Next_Mirror_Id()
+    private int Next_Mirror_Id() => val_MIRROR = Next_In_Cycle("MIRROR_CUR_CARD", UI_Manager.START_MIRROR_CARD_ID, CardIds.Last_Mirror_Card);
+
+    private static int Next_In_Cycle(string key, int first, int last)
     {
-        int stored = Store.ReadInt("MIRROR_CUR_CARD");
-        val_MIRROR = stored >= UI_Manager.START_MIRROR_CARD_ID && stored <= CardIds.Last_Mirror_Card ? stored : UI_Manager.START_MIRROR_CARD_ID;
-        return val_MIRROR;
+        int stored = Store.ReadInt(key);
+        return stored >= first && stored <= last ? stored : first;
     }
 
     /// <summary>An epic card of the given id; a full grid first gives up its lowest common card and the card lands 1 s later.</summary>

@@ -124,14 +124,14 @@ public static class BattlePrefabs
 
         var visual = card.CreateWorldChild("All_Card_Main_Obj");
         visual.AddComponent<MeshRenderer>().Mesh = front;
-        // Table clearing: "1" turns the card face down as its dinosaur vanishes, "2" shrinks it away.
-        var flip = visual.AddComponent<TweenAnimation>();
-        flip.Id = "1";
-        flip.Kind = TweenKind.LocalRotate;
-        flip.EndValue = new Vector3(0, 0, 180f);
-        flip.Duration = 0.45f;
-        flip.Ease = Ease.InOutQuad;
-        flip.AutoPlay = false;
+        // Table clearing: "1" pops the card as its dinosaur vanishes in a puff, "2" shrinks it away.
+        var pop = visual.AddComponent<TweenAnimation>();
+        pop.Id = "1";
+        pop.Kind = TweenKind.PunchScale;
+        pop.EndValue = new Vector3(0.18f, 0.5f, 0.18f);
+        pop.Duration = 0.45f;
+        pop.Vibrato = 5;
+        pop.AutoPlay = false;
         var shrink = visual.AddComponent<TweenAnimation>();
         shrink.Id = "2";
         shrink.Kind = TweenKind.Scale;

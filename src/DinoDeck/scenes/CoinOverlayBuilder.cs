@@ -1,22 +1,54 @@
 using System.Numerics;
+using DinoDeck.Content.Art;
+using Engine.Core;
 using Engine.Tweens;
 
 namespace DinoDeck.Scenes;
 
-/// <summary>The "+amount" that floats up over everything when coins are paid.</summary>
+/// <summary>
+/// Coins arriving, over everything: the "+amount" under the coin counter and a spray of coins flying into
+/// it, which lands as the balance goes up.
+/// </summary>
 public static class CoinOverlayBuilder
 {
+    /// <summary>Where the coin counters' coin sits on the home and deck screens alike.</summary>
+    public static readonly Vector2 CounterCoin = new(394, 85);
+
     public static void Build(SceneContext scene)
     {
-        var coin = UiKit.Node(scene.Overlay, "COIN_Anim_Obj_Home_SC", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(600, 120));
-        UiKit.Label(coin, "Amount", "+0", 84, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 120), UiKit.Gold);
-        var pop = coin.AddComponent<TweenAnimation>();
+        var coin = Flight(scene.Overlay, "COIN_Anim_Obj_Home_SC", 10);
+        // The amount comes first among the texts: the controller writes it into the first label it finds.
+        var amount = UiKit.Label(coin, "Amount", "+0", 80, Vector2.Zero, new Vector2(540, 236), new Vector2(600, 110), UiKit.Gold);
+        amount.GameObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
+        amount.GameObject.SetAsFirstSibling();
+        var pop = amount.GameObject.AddComponent<TweenAnimation>();
         pop.Kind = TweenKind.Scale;
         pop.IsFrom = true;
         pop.EndValue = new Vector3(0.4f, 0.4f, 1);
         pop.Duration = 0.35f;
         pop.Ease = Ease.OutBack;
-        coin.SetActive(false);
+        var rise = amount.GameObject.AddComponent<TweenAnimation>();
+        rise.Kind = TweenKind.Move;
+        rise.IsRelative = true;
+        rise.EndValue = new Vector3(0, -40, 0);
+        rise.Duration = 1.4f;
+        rise.Ease = Ease.OutCubic;
         scene.Manager.COIN_Anim_Obj_Home_SC = coin;
+    }
+
+    /// <summary>A hidden full-screen object of <paramref name="count"/> coins that fly to the counter each time it is shown.</summary>
+    public static GameObject Flight(GameObject parent, string name, int count)
+    {
+        var root = UiKit.Fill(parent, name);
+        var flight = root.AddComponent<CoinFlight>();
+        flight.to = CounterCoin;
+        for (int i = 0; i < count; i++)
+        {
+            var coin = UiKit.Node(root, "Coin[" + i + "]", Vector2.Zero, Vector2.Zero, new Vector2(84, 84), new Vector2(0.5f, 0.5f));
+            UiKit.Picture(coin, GameSprites.Ui(UiSprite.Coin)).PreserveAspect = true;
+            flight.coins.Add(coin.RectTransform!);
+        }
+        root.SetActive(false);
+        return root;
     }
 }

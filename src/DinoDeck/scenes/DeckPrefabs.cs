@@ -2,6 +2,7 @@ using System.Numerics;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using Engine.Core;
+using Engine.Effects;
 using Engine.Mathematics;
 using Engine.Tweens;
 using Engine.UI;
@@ -26,6 +27,7 @@ public static class DeckPrefabs
     private static readonly Color CoinColour = Color.FromRgb(0xF2C14E);
     private static readonly Color VideoColour = Color.FromRgb(0xE0533A);
     private static readonly Color GlowColour = Color.FromRgb(0xFFF2A8, 0.9f);
+    private static readonly Color DropGlowColour = Color.FromRgb(0xFFE45C, 0.95f);
 
     /// <summary>
     /// Coin prices rising with the index, and rewarded-video counts for the video slots (2 to 5 for slots
@@ -70,7 +72,7 @@ public static class DeckPrefabs
         var cell = size ?? GridCellSize;
         return parent =>
         {
-            var slot = SlotBase(parent, art.GridSlot, GridSlotColour, cell);
+            var slot = SlotBase(parent, art, art.GridSlot, GridSlotColour, cell);
             slot.Buy_price = buyPrices.ToList();
 
             var cover = parent.World.CreateUiObject("Lock_Image_Obj", slot.GameObject);
@@ -79,25 +81,34 @@ public static class DeckPrefabs
             cover.AddComponent<Button>().OnClick.AddListener(slot.BT_Buy_Grid_Obj);
             coverImage.RaycastTarget = true;
 
-            var padlock = cover.CreateUiChild("Lock_Icon");
-            padlock.RectTransform!.Place(new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(cell.X * 0.42f, cell.X * 0.42f), new Vector2(0.5f, 0.5f));
-            Picture(padlock, art.LockIcon, PadlockColour, cell.X * 0.12f).RaycastTarget = false;
+            // A cover picture without a separate padlock carries its own.
+            if (art.LockIcon != null || art.LockCover == null)
+            {
+                var padlock = cover.CreateUiChild("Lock_Icon");
+                padlock.RectTransform!.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(cell.X * 0.42f, cell.X * 0.42f), new Vector2(0.5f, 0.5f));
+                Picture(padlock, art.LockIcon, PadlockColour, cell.X * 0.12f).RaycastTarget = false;
+            }
 
             var badge = cover.CreateUiChild("VIP_Lock_Image_Obj");
-            badge.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(cell.X * 0.62f, 40), new Vector2(0.5f, 0f));
+            badge.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(cell.X * 0.7f, 44), new Vector2(0.5f, 0f));
             Picture(badge, art.VipBadge, BadgeColour, 20).RaycastTarget = false;
-            Label(badge, "VIP_TXT", "<b>VIP</b>", 30, Color.FromRgb(0x3A2400));
+            Label(badge, "VIP_TXT", "<b>VIP</b>", 30, art.VipBadge != null ? Color.White : Color.FromRgb(0x3A2400));
             badge.SetActive(false);
 
-            var icon = cover.CreateUiChild("Coin_Video_Icon_Raw");
-            icon.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(14, -14), new Vector2(44, 44), new Vector2(0f, 1f));
+            // The price sits on a dark pill along the bottom: coin or camera icon, then the amount or the videos watched.
+            var pill = cover.CreateUiChild("Price_Pill");
+            pill.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(cell.X - 20, 50), new Vector2(0.5f, 1f));
+            Picture(pill, null, Color.FromRgb(0x120C24, 0.78f), 25).RaycastTarget = false;
+
+            var icon = pill.CreateUiChild("Coin_Video_Icon_Raw");
+            icon.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(4, 0), new Vector2(46, 46), new Vector2(0f, 0.5f));
             var iconImage = Picture(icon, art.CoinIcon, CoinColour, 22);
+            iconImage.PreserveAspect = true;
             iconImage.RaycastTarget = false;
 
             var price = cover.CreateUiChild("Price_TXT");
-            price.RectTransform!.Place(new Vector2(0f, 1f), new Vector2(64, -10), new Vector2(cell.X - 72, 52), new Vector2(0f, 1f));
-            var priceText = Label(price, "", "", 36, Color.White);
-            priceText.Alignment = TextAnchor.MiddleLeft;
+            price.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(22, -12), new Vector2(cell.X - 74, 50), new Vector2(0.5f, 1f));
+            var priceText = Label(price, "", "", 34, Color.White);
 
             slot.Lock_Image_Obj = cover;
             slot.VIP_Lock_Image_Obj = badge;
@@ -113,7 +124,7 @@ public static class DeckPrefabs
     public static Func<GameObject, Slot> DeckSlotView(DeckArt art, Vector2? size = null)
     {
         var cell = size ?? DeckCellSize;
-        return parent => SlotBase(parent, art.DeckSlot, DeckSlotColour, cell);
+        return parent => SlotBase(parent, art, art.DeckSlot, DeckSlotColour, cell);
     }
 
     /// <summary>A card view: picture, class strip with health and power, and the arrival glow.</summary>
@@ -169,12 +180,95 @@ public static class DeckPrefabs
         };
     }
 
-    private static Slot SlotBase(GameObject parent, Sprite? background, Color colour, Vector2 cell)
+    /// <summary>
+    /// A card view for whole framed card pictures (frame, window and empty plates, as the card art draws
+    /// them): the level prints on the name plate and the numbers into their plates; the class pictures of
+    /// <see cref="DeckArt.ClassBackgrounds"/> lie behind the card as its halo. A merge throws sparkles.
+    /// </summary>
+    public static Func<GameObject, Draggable> FramedCardView(DeckArt art, Vector2? size = null, Sprite? sparkle = null)
+    {
+        var cellSize = size ?? GridCellSize;
+        // The card keeps the pictures' 3:4 shape inside the cell.
+        float height = MathF.Min(cellSize.Y - 10, (cellSize.X - 8) / 0.75f);
+        var cell = new Vector2(height * 0.75f, height);
+        return parent =>
+        {
+            var view = parent.World.CreateUiObject("item", parent);
+            view.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cell, new Vector2(0.5f, 0.5f));
+            var card = view.AddComponent<CharmUI>();
+
+            var aura = view.CreateUiChild("PH_BG_RAW");
+            aura.RectTransform!.Stretch(-26, -22, -26, -30);
+            var auraImage = Picture(aura, art.ClassBackgroundList.FirstOrDefault(), Color.Clear, 0);
+            auraImage.RaycastTarget = false;
+
+            var glow = view.CreateUiChild("Effect_Obj");
+            glow.RectTransform!.Stretch(-34, -34, -34, -34);
+            Picture(glow, art.CardGlow, GlowColour, 30).RaycastTarget = false;
+            var fade = glow.AddComponent<TweenAnimation>();
+            fade.Kind = TweenKind.Fade;
+            fade.EndAlpha = 0f;
+            fade.Duration = 0.7f;
+            fade.Ease = Ease.OutCubic;
+            fade.AutoPlay = false;
+            glow.SetActive(false);
+
+            var picture = view.CreateUiChild("image");
+            picture.RectTransform!.Stretch();
+            var image = Picture(picture, null, Color.White, 18);
+            var pop = picture.AddComponent<TweenAnimation>();
+            pop.Kind = TweenKind.PunchScale;
+            pop.EndValue = new Vector3(0.2f, 0.2f, 0);
+            pop.Duration = 0.4f;
+            pop.AutoPlay = false;
+
+            var level = CardFaceLabels.Level(picture, "Level_TXT", height);
+            view.AddComponent<CardLevelLabel>().label = level;
+            var health = CardFaceLabels.Health(picture, "H_TXT", height);
+            var power = CardFaceLabels.Power(picture, "P_TXT", height);
+
+            var burst = view.CreateUiChild("Merge_Burst");
+            burst.RectTransform!.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(10, 10), new Vector2(0.5f, 0.5f));
+            burst.AddComponent<ParticleBurst>().Settings = MergeSparkles;
+            burst.AddComponent<UiParticleView>().Sprite = sparkle;
+
+            card.image = image;
+            card.Effect_Obj = glow;
+            card.H_TXT = health;
+            card.P_TXT = power;
+            card.PH_BG_RAW = auraImage;
+            card.PH_BG_Texture = art.ClassBackgroundList.ToList();
+            return card;
+        };
+    }
+
+    /// <summary>Gold and white sparkles thrown every way from a merged card, falling a little as they fade.</summary>
+    public static readonly ParticleBurstSpec MergeSparkles = new(
+        "merge sparkles", 16,
+        [Color.FromRgb(0xFFF4B0), Color.FromRgb(0xFFD23A), Color.White, Color.FromRgb(0xFFB13A)],
+        SpeedMin: 220, SpeedMax: 520, LifetimeMin: 0.35f, LifetimeMax: 0.7f, SizeStart: 46, SizeEnd: 8,
+        Direction: new Vector3(0, 1, 0), SpreadDegrees: 180, Gravity: 500, Drag: 2.2f, EmitRadius: 24, Additive: true,
+        Shape: ParticleShape.Quad, Space: ParticleSpace.UI, SpinDegreesPerSecond: 260);
+
+    private static Slot SlotBase(GameObject parent, DeckArt art, Sprite? background, Color colour, Vector2 cell)
     {
         var view = parent.World.CreateUiObject("Slot", parent);
         view.RectTransform!.Place(Vector2.Zero, cell / 2f, cell, new Vector2(0.5f, 0.5f));
         var slot = view.AddComponent<Slot>();
+        // The picture stays on the slot view itself: a drop finds its slot by the element the pointer hits.
         slot.image = Picture(view, background, colour, 24);
+
+        // Under the card: lights up while a dragged card hovers over a slot that takes it.
+        var glow = view.CreateUiChild("Drop_Glow");
+        glow.RectTransform!.Stretch(-22, -22, -22, -22);
+        var glowImage = Picture(glow, art.CardGlow, DropGlowColour, 30);
+        glowImage.RaycastTarget = false;
+        if (art.CardGlow != null) glowImage.Color = DropGlowColour;
+        glow.SetActive(false);
+        slot.onDragEnterCanSlot.AddListener(() => glow.SetActive(true));
+        slot.onDragEnterCannotSlot.AddListener(() => glow.SetActive(false));
+        slot.onDragExit.AddListener(() => glow.SetActive(false));
+
         var point = view.CreateUiChild("slot");
         point.RectTransform!.Stretch();
         slot.slot = point;
@@ -187,6 +281,7 @@ public static class DeckPrefabs
         image.Sprite = sprite;
         image.Color = sprite == null ? colour : Color.White;
         image.CornerRadius = sprite == null ? radius : 0;
+        if (sprite != null && sprite.Border != Vector4.Zero) image.Type = ImageType.Sliced;
         return image;
     }
 

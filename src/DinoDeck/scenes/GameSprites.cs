@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using DinoDeck.Content;
 using DinoDeck.Content.Art;
+using Engine.Images;
+using Engine.Mathematics;
 using Engine.UI;
 
 namespace DinoDeck.Scenes;
@@ -36,6 +38,61 @@ public static class GameSprites
 
     public static List<Sprite> AllCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(Card).ToList();
 
+    public static Sprite Home(HomeIcon which) =>
+        Cache.GetOrAdd("home:" + which, _ => new Sprite(which.ToString(), HomeIconArt.Size, HomeIconArt.Size, () => HomeIconArt.Render(which)));
+
+    public static List<Sprite> AllLockedCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(LockedCard).ToList();
+
+    /// <summary>The key of the row that has not been earned yet: the same key, dark and faint.</summary>
+    public static Sprite EmptyKey() => Cache.GetOrAdd("ui:KeyEmpty", _ =>
+    {
+        var (w, h) = UiArt.SizeOf(UiSprite.Key);
+        return new Sprite("KeyEmpty", w, h, () => Recolour(ArtLibrary.Shared.Ui(UiSprite.Key), Color.FromRgb(0xB8AEDA), 0.55f, 0.5f));
+    });
+
+    /// <summary>
+    /// The halo behind a board card, by class: a faint shadow under a common card, a coloured glow round the
+    /// special ones, so a VIP, mirror or epic card stands out on a full grid.
+    /// </summary>
+    public static Sprite ClassAura(CardClass cls) => Cache.GetOrAdd("aura:" + cls, _ =>
+    {
+        var (w, h) = UiArt.SizeOf(UiSprite.Glow);
+        return new Sprite("aura " + cls, w, h, () =>
+        {
+            var glow = ArtLibrary.Shared.Ui(UiSprite.Glow);
+            return cls switch
+            {
+                CardClass.Vip => Recolour(glow, Color.FromRgb(0xFFC21A), 0f, 1f),
+                CardClass.Mirror => Recolour(glow, Color.FromRgb(0x5FE0FF), 0f, 1f),
+                CardClass.Epic => Recolour(glow, Color.FromRgb(0xFF3A9A), 0f, 1f),
+                _ => Recolour(glow, Color.FromRgb(0x10081E), 1f, 0.45f),
+            };
+        });
+    });
+
+    public static List<Sprite> ClassAuras() => Enum.GetValues<CardClass>().Select(ClassAura).ToList();
+
+    /// <summary>
+    /// A copy multiplied by <paramref name="tint"/>; <paramref name="flatten"/> 1 replaces the colours with the
+    /// tint outright (keeping only the shape), and <paramref name="alpha"/> scales the coverage.
+    /// </summary>
+    private static RgbaImage Recolour(RgbaImage source, Color tint, float flatten, float alpha)
+    {
+        var pixels = (byte[])source.Pixels.Clone();
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            float grey = (pixels[i] * 0.3f + pixels[i + 1] * 0.59f + pixels[i + 2] * 0.11f) / 255f;
+            float shade = grey + (1f - grey) * flatten;
+            pixels[i] = ToByte(tint.R * shade);
+            pixels[i + 1] = ToByte(tint.G * shade);
+            pixels[i + 2] = ToByte(tint.B * shade);
+            pixels[i + 3] = ToByte(pixels[i + 3] / 255f * alpha);
+        }
+        return new RgbaImage(source.Width, source.Height, pixels);
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+
     // Panels, buttons and bars stretch as nine slices so they keep their rounded corners at any size.
     private static Vector4 BorderOf(UiSprite which) => which switch
     {
@@ -45,6 +102,9 @@ public static class GameSprites
         UiSprite.ProgressBack or UiSprite.ProgressFill => new Vector4(34, 34, 34, 34),
         UiSprite.Tooltip => new Vector4(60, 60, 60, 80),
         UiSprite.Ribbon => new Vector4(150, 60, 150, 60),
+        // Slots are square in the kit but the board's cells are card-shaped.
+        UiSprite.GridSlot or UiSprite.GridSlotLocked => new Vector4(44, 44, 44, 44),
+        UiSprite.DeckSlot => new Vector4(52, 52, 52, 52),
         _ => Vector4.Zero,
     };
 }

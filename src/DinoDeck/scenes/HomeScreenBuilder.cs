@@ -1,20 +1,187 @@
 using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
+using Engine.Core;
+using Engine.Mathematics;
+using Engine.Tweens;
+using Engine.UI;
 
 namespace DinoDeck.Scenes;
 
-/// <summary>The home screen over the table: coins, keys, home buttons and the tap-to-start area.</summary>
+/// <summary>
+/// The home screen over the table: the profile badge, the coin counter and the chest keys along the top,
+/// the settings gear, the menu buttons along the bottom (deck, collection, wheel, puzzles) with their
+/// hints; and, over everything, the loading cover, the how-to-play card of a first launch and the toast.
+/// The middle stays clear for the 3D table and its tap-to-start area.
+/// </summary>
 public static class HomeScreenBuilder
 {
+    /// <summary>The puzzle mode's first scene; the puzzle button goes there once the scene exists.</summary>
+    public const string PuzzleSceneName = "Play+Upload+Difficulty";
+
+    private static readonly Vector2 Top = new(0.5f, 0);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
     public static void Build(SceneContext scene)
     {
-        var bar = UiKit.Node(scene.Hud, "CoinBar", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(420, 110));
-        UiKit.Picture(bar, GameSprites.Ui(UiSprite.ProgressBack));
-        UiKit.Sprite(bar, "Coin", UiSprite.Coin, new Vector2(0, 0.5f), new Vector2(-10, 0), new Vector2(120, 120));
-        var coins = UiKit.Label(bar, "TotalCoin_TXT", "0", 64, new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(300, 100));
-        coins.GameObject.AddComponent<TEXT_Update_Lable>();
-        UiKit.Button(scene.Hud, "Add_Coin_BTN", "+1500 coins", UiSprite.ButtonGreen, new Vector2(0.5f, 1), new Vector2(0, -160),
-            new Vector2(520, 160), () => UI_Manager.instance?.Collect_COIN_HomeScreen(1500));
+        var ui = scene.Manager;
+        var home = UiKit.Fill(scene.Hud, "Home_Screen");
+
+        var backdrop = UiKit.Fill(home, "Home_Backdrop");
+        UiKit.Picture(backdrop, GameSprites.Ui(UiSprite.HomeBackground));
+        backdrop.AddComponent<HomeBackdrop>();
+
+        TopBar(home, scene);
+        MenuButtons(home, scene, ui);
+        Toast(scene.Overlay);
+        LoadingCover(scene.Overlay, ui);
+        HowToPlay(scene.Dialogs, ui);
+    }
+
+    private static void TopBar(GameObject home, SceneContext scene)
+    {
+        var ui = scene.Manager;
+        var profile = UiKit.Node(home, "Profile_BTN", Vector2.Zero, new Vector2(28, 38), new Vector2(300, 110), Vector2.Zero);
+        var pill = UiKit.Node(profile, "Level_Pill", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(236, 76));
+        UiKit.Picture(pill, GameSprites.Ui(UiSprite.ProgressBack), hits: true);
+        var level = UiKit.Label(pill, "CUR_LVL_TXT", "BATTLE - 1", 38, Centre, new Vector2(30, -2), new Vector2(160, 60));
+        level.GameObject.AddComponent<TEXT_Update_Lable>();
+        var avatar = UiKit.Node(profile, "Avatar", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(110, 110));
+        UiKit.Picture(avatar, GameSprites.Icon(25), hits: true).PreserveAspect = true;
+        var hint = GameWidgets.Hint(profile, "Tutorial_Profile_BTN_For_HomeScreen", "Your profile and level", new Vector2(0, 1),
+            new Vector2(70, -14), 30, new Vector2(150, 230), 400);
+        var button = profile.AddComponent<Button>();
+        button.TargetImage = pill.GetComponent<Image>();
+        button.OnClick.AddListener(() => Sound_Manager.instance?.BT_CLICK_Sound());
+        button.OnClick.AddListener(() =>
+        {
+            hint.SetActive(false);
+            ToastNotice.Show("Player profiles are coming soon!");
+        });
+        ui.Tutorial_Profile_BTN_For_HomeScreen = hint;
+
+        GameWidgets.CoinBar(home, "CoinBar", Top, new Vector2(0, 40));
+        KeyRow(home, ui);
+        UiKit.IconButton(home, "Setting_BTN", UiSprite.Gear, new Vector2(1, 0), new Vector2(-28, 38), 112,
+            () => ui.setting_Dialog?.SetActive(true));
+    }
+
+    /// <summary>Three keys under the coin counter; the third won opens a chest.</summary>
+    private static void KeyRow(GameObject home, UI_Manager ui)
+    {
+        var row = UiKit.Node(home, "Key_Row", Top, new Vector2(0, 146), new Vector2(330, 92));
+        UiKit.Picture(row, GameSprites.Ui(UiSprite.ProgressBack), new Color(1, 1, 1, 0.85f));
+        UiKit.Sprite(row, "Chest", UiSprite.Chest, new Vector2(0, 0.5f), new Vector2(-26, -4), new Vector2(108, 108)).PreserveAspect = true;
+        var full = GameSprites.Ui(UiSprite.Key);
+        var empty = GameSprites.EmptyKey();
+        for (int i = 0; i < 3; i++)
+        {
+            var key = UiKit.Node(row, "All_Key[" + i + "]", new Vector2(0, 0.5f), new Vector2(100 + i * 74, 0), new Vector2(70, 70));
+            var image = UiKit.Picture(key, empty);
+            image.PreserveAspect = true;
+            ui.All_Key.Add(image);
+        }
+        ui.Fill_Blank_Key_Img = [full, empty];
+    }
+
+    private static void MenuButtons(GameObject home, SceneContext scene, UI_Manager ui)
+    {
+        var row = UiKit.Node(home, "Home_Buttons", new Vector2(0.5f, 1), new Vector2(0, -54), new Vector2(1040, 250));
+        row.AddComponent<CentredRow>().Spacing = 22;
+
+        var deck = GameWidgets.RoundButton(row, "Deck_Card_BTN_Obj", GameSprites.Home(HomeIcon.Deck), "DECK", Centre, Vector2.Zero, 184,
+            () => ui.BT_Open_DeckCard_Screen());
+        // The deck is where the game is played between battles: its button breathes to say so.
+        var breathe = deck.GameObject.Find("Disc")!.AddComponent<TweenAnimation>();
+        breathe.Kind = TweenKind.Scale;
+        breathe.EndValue = new Vector3(1.06f, 1.06f, 1f);
+        breathe.Duration = 0.8f;
+        breathe.Ease = Ease.InOutSine;
+        breathe.Loops = -1;
+        breathe.LoopType = LoopType.Yoyo;
+        ui.Deck_Card_BTN_Obj = deck.GameObject;
+
+        var dinos = GameWidgets.RoundButton(row, "MyDino_BTN_Obj", GameSprites.Ui(UiSprite.Collection), "DINOS", Centre, Vector2.Zero, 160,
+            () => scene.World.Find(HomeDialogsBuilder.CollectionName, includeHidden: true)?.SetActive(true));
+        ui.MyDino_BTN_Obj = dinos.GameObject;
+
+        // The wheel is not in the game yet; its button says so rather than doing nothing.
+        var spin = GameWidgets.RoundButton(row, "Spin_BTN_Obj", GameSprites.Home(HomeIcon.Wheel), "SPIN", Centre, Vector2.Zero, 160,
+            () => ToastNotice.Show("The lucky wheel is coming soon!"));
+        ui.Spin_BTN_Obj = spin.GameObject;
+
+        GameObject? puzzleHint = null;
+        var puzzle = GameWidgets.RoundButton(row, "PUZZLE_BTN_Obj", GameSprites.Home(HomeIcon.Puzzle), "PUZZLE", Centre, Vector2.Zero, 160, () =>
+        {
+            puzzleHint?.SetActive(false);
+            if (scene.World.Scenes.IsRegistered(PuzzleSceneName)) ui.BTN_Puzzle_Game_Start();
+            else ToastNotice.Show("Dino puzzles are coming soon!");
+        });
+        puzzleHint = GameWidgets.Hint(puzzle.GameObject, "Tutorial_Puzzle_BTN_For_HomeScreen", "New: dino puzzles!", Top,
+            new Vector2(0, 20), -150, new Vector2(0, -250), 400);
+        ui.Tutorial_Puzzle_BTN_For_HomeScreen = puzzleHint;
+        // It comes with the level, when the player first returns from the deck screen past level 5.
+        puzzle.GameObject.SetActive(false);
+        ui.PUZZLE_BTN_Obj = puzzle.GameObject;
+    }
+
+    private static void Toast(GameObject overlay)
+    {
+        var holder = UiKit.Fill(overlay, "Toast_Holder");
+        var toast = GameWidgets.Notice(holder, "Toast", "", new Vector2(540, 1480), new Vector2(800, 116), Color.FromRgb(0x1E1236, 0.9f), 2.2f);
+        var notice = holder.AddComponent<ToastNotice>();
+        notice.toast = toast;
+        notice.label = toast.GetComponentInChildren<Text>(includeHidden: true);
+        if (notice.label != null) notice.label.FontSize = 44;
+    }
+
+    /// <summary>The cover shown while the scene settles: the game's name over the deck backdrop and a turning star.</summary>
+    private static void LoadingCover(GameObject overlay, UI_Manager ui)
+    {
+        var cover = UiKit.Fill(overlay, "TEMP_LOADING");
+        UiKit.Picture(cover, GameSprites.Ui(UiSprite.DeckBackground), hits: true);
+        var glow = UiKit.Node(cover, "Glow", Centre, new Vector2(0, -260), new Vector2(760, 760));
+        UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.95f, 0.7f, 0.55f));
+        var hero = UiKit.Node(cover, "Hero", Centre, new Vector2(0, -280), new Vector2(420, 420));
+        UiKit.Picture(hero, GameSprites.Icon(25)).PreserveAspect = true;
+        UiKit.Label(cover, "Title", "DINO DECK", 150, Centre, new Vector2(0, 40), new Vector2(1000, 190), UiKit.Gold);
+        UiKit.Label(cover, "Tagline", "Merge  ·  Collect  ·  Battle", 52, Centre, new Vector2(0, 170), new Vector2(900, 80), UiKit.Cream);
+        var spinner = UiKit.Node(cover, "Spinner", new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(110, 110), Centre);
+        UiKit.Picture(spinner, GameSprites.Ui(UiSprite.Star)).PreserveAspect = true;
+        var turn = spinner.AddComponent<TweenAnimation>();
+        turn.Kind = TweenKind.Rotate;
+        turn.EndValue = new Vector3(0, 0, 360);
+        turn.Duration = 1.2f;
+        turn.Ease = Ease.Linear;
+        turn.Loops = -1;
+        turn.UseRealTime = true;
+        UiKit.Label(cover, "Loading", "Loading…", 48, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(600, 70), UiKit.Cream);
+        ui.TEMP_LOADING = cover;
+    }
+
+    /// <summary>The first launch's card: how the game goes, in three steps.</summary>
+    private static void HowToPlay(GameObject dialogs, UI_Manager ui)
+    {
+        var (dialog, panel) = UiKit.Dialog(dialogs, "Tutorial_How_To_Play_Dialog", "HOW TO PLAY", new Vector2(880, 1060));
+        (Sprite Icon, string Text)[] steps =
+        [
+            (GameSprites.Ui(UiSprite.Coin), "Buy dino cards with coins."),
+            (GameSprites.Home(HomeIcon.Deck), "Drag a card onto the <b>same card</b> to merge it into a stronger dino."),
+            (GameSprites.Icon(25), "Put your best five in the deck and win battles for more coins!"),
+        ];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            var row = UiKit.Node(panel, "Step[" + i + "]", Top, new Vector2(0, 190 + i * 230), new Vector2(760, 200));
+            UiKit.Picture(row, null, new Color(1f, 0.93f, 0.78f, 1f)).CornerRadius = 36;
+            var icon = UiKit.Node(row, "Icon", new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(160, 160));
+            UiKit.Picture(icon, steps[i].Icon).PreserveAspect = true;
+            UiKit.Label(row, "Text", steps[i].Text, 42, new Vector2(0, 0.5f), new Vector2(206, 0), new Vector2(530, 180), UiKit.Ink,
+                align: TextAnchor.MiddleLeft, outline: false).WordWrap = true;
+            UiKit.Label(row, "Number", (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 40, Vector2.Zero,
+                new Vector2(-14, -14), new Vector2(64, 64), Color.White);
+        }
+        UiKit.Button(panel, "BT_HowToPlay_OK", "LET'S GO!", UiSprite.ButtonGreen, new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(440, 150),
+            () => dialog.SetActive(false));
+        ui.Tutorial_How_To_Play_Dialog = dialog;
     }
 }

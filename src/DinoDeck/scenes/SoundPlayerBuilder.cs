@@ -1,5 +1,4 @@
 using DinoDeck.Battle;
-using DinoDeck.Content;
 using Engine.Audio;
 using Engine.Core;
 
@@ -12,27 +11,32 @@ public static class SoundPlayerBuilder
     {
         var obj = world.CreateObject("Sound_Manager");
         var player = obj.AddComponent<Sound_Manager>();
+        var loader = obj.AddComponent<SoundLoader>();
+        loader.Player = player;
         AudioSource Source(string clip, float volume = 1f)
         {
             var source = world.Audio.CreateSource(clip);
-            source.Clip = SoundBank.Get(clip);
             source.Volume = volume;
+            loader.Add(source, clip);
             return source;
         }
+        List<AudioClip> Clips(string list)
+        {
+            var clips = new List<AudioClip>();
+            loader.AddList(clips, list);
+            return clips;
+        }
 
-        var music = world.Audio.CreateSource("Playarea_BG");
-        music.Volume = 0.55f;
+        var music = Source("Playarea_BG", 0.55f);
         music.Loop = true;
         player.Playarea_BG = music;
-        var loader = obj.AddComponent<MusicLoader>();
-        loader.Source = music;
         player.BT_Sound = Source("BT_CLICK_Sound");
-        player.BT_Click_Clip = SoundBank.Variants("BT_CLICK_Sound").ToList();
+        player.BT_Click_Clip = Clips("BT_CLICK_Sound");
         player.BT_Buy_Sound = Source("BT_BUY_CLICK_Sound");
         player.Card_Throw = Source("Card_Throw_Sound");
-        player.Card_Throw_Clip = SoundBank.Variants("Card_Throw_Sound").ToList();
+        player.Card_Throw_Clip = Clips("Card_Throw_Sound");
         player.Dino_attack = Source("Dino_Attack_Sound");
-        player.Dino_attack_Clip = SoundBank.Variants("Dino_Attack_Sound").ToList();
+        player.Dino_attack_Clip = Clips("Dino_Attack_Sound");
         player.Dino_Open = Source("Dino_Open_Sound");
         player.cam_rotate = Source("Camera_Rotate_Sound");
         player.card_divide = Source("Card_Divide_Sound");

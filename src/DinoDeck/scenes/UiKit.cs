@@ -115,7 +115,10 @@ public static class UiKit
         dim.Color = new Color(0.06f, 0.03f, 0.12f, 0.72f);
         var panel = Node(dialog, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
         Picture(panel, GameSprites.Ui(UiSprite.DialogPanel), hits: true);
-        Label(panel, "Title", title, 64, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(panelSize.X - 300, 100), Color.White);
+        // The title sits on the panel's ribbon, which stretches with the panel's width.
+        float ribbon = UiArt.DialogTitle.W * panelSize.X / UiArt.SizeOf(UiSprite.DialogPanel).W;
+        var heading = Label(panel, "Title", title, 64, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(ribbon - 50, 96), Color.White);
+        heading.GameObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         var pop = panel.AddComponent<Engine.Tweens.TweenAnimation>();
         pop.Kind = Engine.Tweens.TweenKind.Scale;
         pop.IsFrom = true;

@@ -11,10 +11,10 @@ namespace DinoDeck.Tests.Battle;
 
 /// <summary>
 /// A headless battle table: the controller (its start-up left out), the round driver, the deal meter, the item
-/// strip and the picker, a camera over a ground slab, and the cards the test puts down. The single
-/// instances are published and cleared again, since the battle's behaviours find each other through them.
+/// strip and the picker, a camera over a ground slab, and the cards the test puts down. The battle's
+/// behaviours find each other through their single instances, which every new world starts without.
 /// </summary>
-internal sealed class BattleFixture : IDisposable
+internal sealed class BattleFixture
 {
     public World World { get; }
     public RecordingHaptics Haptics { get; } = new();
@@ -31,7 +31,8 @@ internal sealed class BattleFixture : IDisposable
 
     public int Losses => Ui.PlayerloseRound_Obj.Count(m => m.ActiveSelf);
 
-    public BattleFixture(int level = 3)
+    /// <param name="table">Also the table's two trigger halves, the anchors and the opponent's card templates, for whole rounds.</param>
+    public BattleFixture(int level = 3, bool table = false)
     {
         ProgressStore.Instance = ProgressStore.InMemory();
         ProgressStore.Instance.WriteInt("GAME_LEVEL", level);
@@ -66,6 +67,7 @@ internal sealed class BattleFixture : IDisposable
             slab.Center = new Vector3(0, -1, 50);
 
             Hand = World.CreateObject("Hand");
+            if (table) Build_Table();
         }
         World.Step();
     }
@@ -118,18 +120,30 @@ internal sealed class BattleFixture : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
+    private void Build_Table()
+    {
+        foreach (var (z, player) in new[] { (40.5f, true), (80.5f, false) })
+        {
+            var half = World.CreateObject(player ? "Player_Half" : "AI_Half");
+            var volume = half.AddComponent<BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Center = new Vector3(0, 9, z);
+            volume.Size = new Vector3(40, 20, 40);
+            half.AddComponent<Table_Card_detect>()._IS_Player_Side = player;
+        }
+        Driver.Player_Card_POS = World.CreateObject("Player_Card_POS");
+        Driver.Player_Card_POS.Transform.Position = new Vector3(0, 0, 38);
+        Driver.AI_Card_POS = World.CreateObject("AI_Card_POS");
+        Driver.AI_Card_POS.Transform.Position = new Vector3(0, 0, 84);
+        Strip._AI_OBJ_POS = World.CreateObject("_AI_OBJ_POS");
+        Strip._AI_OBJ_POS.Transform.Position = new Vector3(0, 8, 100);
+        for (int i = 0; i < 5; i++) Strip.All_Weapon_Model_Prefeb.Add(parent => BattlePrefabs.OpponentCard(World, parent));
+    }
+
     private GameObject Hidden(string name)
     {
         var o = World.CreateObject(name);
         o.SetActive(false);
         return o;
-    }
-
-    public void Dispose()
-    {
-        AI_Hand_Animation.instance = null;
-        Deal_Meter_Manager.instance = null;
-        Scroll_Item_Manager.instance = null;
-        UI_Manager.instance = null;
     }
 }

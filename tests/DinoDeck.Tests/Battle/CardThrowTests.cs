@@ -18,7 +18,7 @@ public class CardThrowTests
     [InlineData(true, 83f, false)]
     public void A_flying_card_lands_only_inside_its_arrival_window(bool opponent, float z, bool lands)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var card = opponent ? BattlePrefabs.OpponentCard(f.World) : BattlePrefabs.HandCard(f.World, "Card");
         f.World.Step();
         var drag = card.GetComponent<DragObject>()!;
@@ -43,7 +43,7 @@ public class CardThrowTests
     [InlineData(true, 30, 0, 0)]
     public void Special_cards_are_counted_when_their_dinosaur_rises(bool opponent, int id, int vip, int special)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var card = opponent ? BattlePrefabs.OpponentCard(f.World) : BattlePrefabs.HandCard(f.World, "Card");
         var drag = card.GetComponent<DragObject>()!;
         drag.Current_Card = id;
@@ -67,7 +67,7 @@ public class CardThrowTests
     [InlineData(false)]
     public void A_card_let_go_over_the_item_strip_goes_back_to_the_hand_otherwise_it_is_thrown(bool overStrip)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var drag = f.HandCard(3, new Vector3(0, 0, 5));
         var home = drag.Transform.Position;
 
@@ -103,7 +103,7 @@ public class CardThrowTests
     [Fact]
     public void A_card_dragged_into_the_limit_is_thrown_and_lifting_the_finger_then_only_lets_go_of_it()
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var limit = f.World.CreateObject("Limit");
         limit.Tag = "LimitOver";
         var wall = limit.AddComponent<BoxCollider>();
@@ -130,7 +130,7 @@ public class CardThrowTests
     [Fact]
     public void A_card_that_hits_the_other_card_in_flight_stops_there()
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var other = BattlePrefabs.HandCard(f.World, "Other");
         other.Transform.Position = new Vector3(0, 10.5f, 48);
         var drag = f.HandCard(3, new Vector3(0, 8, 20));
@@ -147,7 +147,7 @@ public class CardThrowTests
     [Fact]
     public void The_deal_fly_in_swings_home_in_about_a_third_of_a_second()
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var deck = f.World.CreateObject("Deck");
         deck.Transform.Position = new Vector3(-20, 0, 0);
         deck.Transform.Rotation = Rotations.FromEulerDegrees(0, 0, 180);

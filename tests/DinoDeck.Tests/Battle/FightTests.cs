@@ -17,7 +17,7 @@ public class FightTests
     [InlineData(48, 1414f, 245f)]
     public void A_card_id_sets_health_and_power_and_its_model(int id, float health, float power)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var dino = BattleFixture.Dino(f.HandCard(id, Vector3.Zero));
 
         Assert.Equal((health, health, power), (dino.Dino_Health, dino.Dino_Total_Health, dino.fix_Damage));
@@ -32,7 +32,7 @@ public class FightTests
     [InlineData(DinoCatalogue.Count)]
     public void An_id_outside_the_catalogue_leaves_the_card_as_it_was(int id)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var card = f.HandCard(5, Vector3.Zero);
         card.SET_SELECTED_CARD_And_DINO_ID(id);
         BattleFixture.Dino(card).Selected_Dino_ON_OFF(id);
@@ -40,7 +40,7 @@ public class FightTests
         Assert.Equal((5, 5, 300f), (card.Current_Card, BattleFixture.Dino(card).Current_Dino_ID, BattleFixture.Dino(card).Dino_Health));
     }
 
-    /// <summary>The player's id 5 (health 300) against the opponent's id 6 (health 340) of the design's worked example.</summary>
+    /// <summary>The player's id 5 (health 300) against the opponent's id 6 (health 340, power 57).</summary>
     [Theory]
     [InlineData(1, false, 57f, 271.5f)]
     [InlineData(2, false, 57f, 271.5f)]
@@ -48,7 +48,7 @@ public class FightTests
     [InlineData(1, true, 50f, 290f)]
     public void A_hit_takes_the_power_off_with_half_damage_for_the_player_in_the_first_two_levels(int level, bool opponentHit, float hit, float left)
     {
-        using var f = new BattleFixture(level);
+        var f = new BattleFixture(level);
         var (player, opponent) = f.Fight(5, 6);
         f.RunFor(1.1f);
 
@@ -64,7 +64,7 @@ public class FightTests
     [InlineData(57f, 57f)]
     public void A_projectile_deals_its_damage_or_20_when_it_carries_none(float carried, float dealt)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var (_, opponent) = f.Fight(5, 25);
         f.RunFor(1.1f);
         var before = opponent.Dino_Health;
@@ -81,7 +81,7 @@ public class FightTests
     [InlineData(true)]
     public void Two_killing_projectiles_in_one_frame_give_one_death_and_one_round_result(bool oneAtEach)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var (player, opponent) = f.Fight(5, 6);
         f.RunFor(1.1f);
         player.Dino_Health = f.Ui.P_Current_Health = 10f;
@@ -111,7 +111,7 @@ public class FightTests
     [InlineData(false)]
     public void After_the_round_is_decided_hits_and_attacks_change_nothing(bool playerLost)
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var (player, opponent) = f.Fight(5, 6);
         f.RunFor(1.1f);
         var (loser, survivor) = playerLost ? (player, opponent) : (opponent, player);
@@ -133,7 +133,7 @@ public class FightTests
     [Fact]
     public void The_opponent_fires_two_seconds_after_waking_and_then_every_second()
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var shots = new List<double>();
         var (_, opponent) = f.Fight(35, 0, wakeOpponent: false);
         opponent.GetComponent<Cannon_Fire_Manager>()!.projectiles = (w, id) =>
@@ -148,6 +148,34 @@ public class FightTests
         // Each shot leaves 0.2 s after its attack.
         Assert.Equal(3, shots.Count);
         for (int i = 0; i < 3; i++) Assert.InRange(shots[i] - woke, 2.2 + i - 0.001, 2.2 + i + 1.5 / 60);
+    }
+
+    [Fact]
+    public void A_thrown_card_and_the_opponents_answer_fight_to_one_result_and_the_table_clears()
+    {
+        DinoDeck.Core.GameRandom.Seed(7);
+        var f = new BattleFixture(level: 3, table: true);
+        var mine = f.HandCard(30, new Vector3(0, 0, 5));
+        mine.autoMove = true;
+        mine.currentTransform = null;
+        mine.GameObject.SetParent(null, keepWorldPosition: true);
+
+        // The player taps once a second until the round is over and the table is cleared.
+        for (int frame = 0; frame < 60 * 40 && (f.Driver.Card_Round_Count == 0 || f.Driver.Table_Card_Obj.Count > 0); frame++)
+        {
+            if (f.Driver.IS_TAP_TAP && frame % 60 == 0) f.World.Input.PointerDown(new Vector2(540, 1800));
+            else if (frame % 60 == 1) f.World.Input.PointerUp(new Vector2(540, 1800));
+            f.World.Step();
+        }
+
+        Assert.Equal(1, f.Driver.Card_Round_Count);
+        Assert.Empty(f.Driver.Table_Card_Obj);
+        Assert.True(mine.IsRemoved);
+        Assert.Equal(1, f.Wins + f.Losses);
+        Assert.Equal(f.Wins, f.Ui.player_win_count);
+        Assert.Equal(30, f.Driver.player_Current_Card_ON_Table);
+        Assert.Equal(5, f.Meter.Player_Balance);
+        Assert.InRange(f.Meter.AI_Balance, 1, 5);
     }
 
     /// <summary>A projectile placed in front of the target's hit volume, flying into it.</summary>

@@ -133,6 +133,65 @@ public class HomeControllerTests
         Assert.Equal(22f, meter.LVL_TotalXP);
     }
 
+    [Fact]
+    public void MergeMeterLabelFollowsTheCountWithoutANewTextEveryFrame()
+    {
+        LVL_Progress_Manager meter;
+        using (_world.Building())
+        {
+            var obj = _world.CreateUiObject("meter", _manager.GameObject);
+            meter = obj.AddComponent<LVL_Progress_Manager>();
+            meter.Base_LVLTarget = 10f;
+            meter.MIN_LVL_Target = 2;
+            meter.MAX_LVL_Target = 3;
+            meter.LVL_Target_TXT = obj.CreateChild("LVL_Target_TXT").AddComponent<Text>();
+        }
+        _world.Step();
+        var label = meter.LVL_Target_TXT!;
+        Assert.Equal("0/12", label.Content);
+        var shown = label.Content;
+        _world.Step();
+        Assert.Same(shown, label.Content);
+
+        meter.LVL_Kill_Data_Increase();
+        _world.Step();
+        Assert.Equal("1/12", label.Content);
+        // A count set from outside shows as well.
+        meter.LVL_CurrentXP = 2.5f;
+        _world.Step();
+        Assert.Equal("2.5/12", label.Content);
+
+    /// <summary>The coin counter stays up through the fight: a steady value must not rebuild its text every frame.</summary>
+    [Fact]
+    public void PerFrameLabelsRebuildTheirTextOnlyWhenTheirValueChanges()
+    {
+        Text coins, merges;
+        LVL_Progress_Manager meter;
+        using (_world.Building())
+        {
+            coins = _world.CreateUiObject("TotalCoin_TXT", _manager.GameObject).AddComponent<Text>();
+            coins.GameObject.AddComponent<TEXT_Update_Lable>();
+            var obj = _world.CreateUiObject("meter", _manager.GameObject);
+            meter = obj.AddComponent<LVL_Progress_Manager>();
+            merges = obj.CreateChild("LVL_Target_TXT").AddComponent<Text>();
+            meter.LVL_Target_TXT = merges;
+        }
+        _store.WriteInt("GAME_TOTAL_COIN", 1500);
+        _world.Step();
+        _world.Step();
+        var (coinText, mergeText) = (coins.Content, merges.Content);
+
+        _world.Step();
+        Assert.Same(coinText, coins.Content);
+        Assert.Same(mergeText, merges.Content);
+
+        _store.WriteInt("GAME_TOTAL_COIN", 2500);
+        meter.LVL_Kill_Data_Increase();
+        _world.Step();
+        Assert.Equal("2.5K", coins.Content);
+        Assert.Equal("1/" + meter.LVL_TotalXP.ToString(System.Globalization.CultureInfo.InvariantCulture), merges.Content);
+    }
+
     [Theory]
     [InlineData("TotalCoin_TXT", 1500, 1, "1.5K")]
     [InlineData("CUR_LVL_TXT", 0, 7, "BATTLE - 7")]

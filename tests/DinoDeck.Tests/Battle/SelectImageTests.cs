@@ -24,7 +24,7 @@ public class SelectImageTests
     [Fact]
     public void Placing_the_last_item_empties_the_button_and_a_bought_refill_is_not_used_by_its_own_release()
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         BattleFixture.Store.WriteInt("GAME_TOTAL_COIN", 1000);
         var (button, count) = Button(f, 1);
         var press = new PointerEventData();
@@ -52,7 +52,7 @@ public class SelectImageTests
     [Fact]
     public void An_item_let_go_over_the_strip_is_put_back_without_using_a_count()
     {
-        using var f = new BattleFixture();
+        var f = new BattleFixture();
         var (button, _) = Button(f, 2);
         f.Strip.point_enter = true;
 

@@ -29,6 +29,7 @@ public class SoundAndSettingsTests
             _manager = canvas.AddComponent<UI_Manager>();
         }
         _world.Step();
+        _sound.GameObject.GetComponent<SoundLoader>()!.Complete();
     }
 
     private int Plays(string clipPrefix) => _audio.Played.Count(p => p.ClipName.StartsWith(clipPrefix, StringComparison.Ordinal));

@@ -106,6 +106,33 @@ public sealed class DragFrameworkTests
         Assert.Equal("", ((IToolTip)rig.Grid.slots[2].item!).getToolTipMessage());
     }
 
+    [Fact]
+    public void Rebuilding_a_row_of_premade_slots_leaves_one_item_view_in_each()
+    {
+        ProgressStore.Instance = ProgressStore.InMemory();
+        var world = new World();
+        var items = new DinoDeck.Deck.DragAndDropShop.Item?[] { new() { name = "a" }, null };
+        DinoDeck.Deck.DragAndDropShop.InventoryUI row;
+        using (world.Building())
+        {
+            var canvas = world.CreateUiObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            row = canvas.CreateUiChild("Row").AddComponent<DinoDeck.Deck.DragAndDropShop.InventoryUI>();
+            row.itemPrefab = parent => parent.CreateUiChild("item").AddComponent<DinoDeck.Deck.DragAndDropShop.ItemUI>();
+            for (int i = 0; i < items.Length; i++) row.preMadeSlots.Add(canvas.CreateUiChild("Premade" + i).AddComponent<Slot>());
+        }
+        row.CreateSlots(items);
+        world.Step();
+        items[1] = items[0];
+        items[0] = null;
+        row.CreateSlots(items);
+        world.Step();
+
+        // A view left behind would still show, and drag, the object the slot held before.
+        Assert.All(row.preMadeSlots, s => Assert.Single(s.GetSlot().Children, c => !c.IsRemoved));
+        Assert.All(row.preMadeSlots, s => Assert.Same(s.item!.GameObject, s.GetSlot().Children.Single(c => !c.IsRemoved)));
+    }
+
     private static (World, Tooltip) TooltipScene(string message)
     {
         ProgressStore.Instance = ProgressStore.InMemory();

@@ -198,4 +198,22 @@ public sealed class ShopTests
         Assert.Equal(0, rig.Store.ReadInt("BUY_CLICK_SLOT"));
         Assert.Equal(150, rig.Grid.Buy_price);
     }
+
+    [Theory]
+    [InlineData(7, 7)]
+    [InlineData(40, 25)]
+    [InlineData(-3, 0)]
+    public void The_base_card_picture_is_the_card_a_purchase_gives(int stored, int shown)
+    {
+        var rig = Build(s => s.WriteInt("BASE_CARD_UPGRADE_SLOT", stored), withController: false);
+        Engine.Core.GameObject obj;
+        using (rig.World.Building())
+        {
+            obj = rig.World.CreateUiObject("Display_Base_Card");
+            obj.AddComponent<Image>();
+            obj.AddComponent<DinoDeck.Deck.Display_Base_Card>().All_Card_Img = Pictures.ToList();
+        }
+        rig.Step();
+        Assert.Same(Pictures[shown], obj.GetComponent<Image>()!.Sprite);
+    }
 }

@@ -58,6 +58,8 @@ public abstract class ObjectContainer : Behaviour
     public Slot MakeSlot(object? obj, Slot? preMade)
     {
         var slot = preMade ?? slotPrefab?.Invoke(GameObject) ?? MakeBareSlot();
+        // A premade slot outlives a rebuild; its old view would stay on show, and stay draggable, beside the new one.
+        if (preMade?.item is { } old) SlotViews.Remove(old.GameObject);
         var item = itemPrefab?.Invoke(slot.GetSlot());
         slot.container = this;
         if (item != null)
@@ -67,6 +69,17 @@ public abstract class ObjectContainer : Behaviour
         }
         slot.item = item;
         return slot;
+    }
+
+    /// <summary>Tells each slot a drag entered it (<paramref name="on"/>) or left it; the scene wires this to its highlight.</summary>
+    protected static void Highlight(IEnumerable<Slot?> slots, bool on)
+    {
+        foreach (var slot in slots)
+        {
+            if (slot == null || slot.IsRemoved) continue;
+            if (on) slot.OnDraggableEnter();
+            else slot.OnDraggableExit();
+        }
     }
 
     private Slot MakeBareSlot()

@@ -43,13 +43,5 @@ public abstract class ObjectContainerArray : ObjectContainer
         objects[slot.index] = value;
     }
 
-    public void HighlightSlots(bool on)
-    {
-        foreach (var slot in slots)
-        {
-            if (slot == null || slot.IsRemoved) continue;
-            if (on) slot.OnDraggableEnter();
-            else slot.onDragExit.Invoke();
-        }
-    }
+    public void HighlightSlots(bool on) => Highlight(slots, on);
 }

@@ -28,13 +28,5 @@ public abstract class ObjectContainerList<T> : ObjectContainer where T : class
         objects[slot.index] = slot.item?.obj as T;
     }
 
-    public void HighlightSlots(bool on)
-    {
-        foreach (var slot in slots)
-        {
-            if (slot.IsRemoved) continue;
-            if (on) slot.OnDraggableEnter();
-            else slot.onDragExit.Invoke();
-        }
-    }
+    public void HighlightSlots(bool on) => Highlight(slots, on);
 }

@@ -12,11 +12,15 @@ public static class SlotViews
     /// </summary>
     public static void RemoveChildren(GameObject container)
     {
-        foreach (var child in container.Children.ToArray())
-        {
-            child.SetActive(false);
-            child.SetParent(null);
-            Behaviour.Destroy(child);
-        }
+        foreach (var child in container.Children.ToArray()) Remove(child);
+    }
+
+    /// <summary>Takes one view off at once (hidden and detached) and removes it at the end of the step.</summary>
+    public static void Remove(GameObject view)
+    {
+        if (view.IsRemoved) return;
+        view.SetActive(false);
+        view.SetParent(null);
+        Behaviour.Destroy(view);
     }
 }

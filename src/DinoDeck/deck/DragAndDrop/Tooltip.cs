@@ -24,9 +24,7 @@ public sealed class Tooltip : Behaviour
         var pointer = World.Input.PointerPosition;
         hitObjects.Clear();
         hitObjects.AddRange(World.Events.RaycastAll(pointer));
-        // The bubble sits at the pointer; if it took hits it would hide itself the frame after it opened.
-        var first = hitObjects.FirstOrDefault(h => !IsBubble(h.GameObject));
-        var element = first.GameObject;
+        var element = First_Hit_Off_The_Bubble();
         if (element != null)
         {
             var source = element.GetComponent<IToolTip>() ?? element.Parent?.GetComponent<IToolTip>();
@@ -55,6 +53,14 @@ public sealed class Tooltip : Behaviour
         int halfHeight = (int)RectTransform.ReferenceHeight / 2;
         toolTipTransform.Pivot = new Vector2(pointer.X > halfWidth ? 1 : 0, pointer.Y > halfHeight ? 1 : 0);
         toolTipTransform.SetScreenPosition(pointer);
+    }
+
+    // The bubble sits at the pointer; if it took hits it would hide itself the frame after it opened.
+    private GameObject? First_Hit_Off_The_Bubble()
+    {
+        foreach (var hit in hitObjects)
+            if (!IsBubble(hit.GameObject)) return hit.GameObject;
+        return null;
     }
 
     private bool IsBubble(GameObject hit)

@@ -73,15 +73,7 @@ public sealed class EquipScreen : ObjectContainer
         owner.armour = Held(armour);
     }
 
-    public void HighlightSlots(bool on)
-    {
-        foreach (var slot in slots)
-        {
-            if (slot.IsRemoved) continue;
-            if (on) slot.OnDraggableEnter();
-            else slot.OnDraggableExit();
-        }
-    }
+    public void HighlightSlots(bool on) => Highlight(slots, on);
 
     private static Charm? Held(Slot? slot) => slot?.item?.obj as Charm;
 

@@ -1,0 +1,187 @@
+using System.Numerics;
+using DinoDeck.Content.Art;
+using DinoDeck.Deck;
+using Engine.Core;
+using Engine.Effects;
+using Engine.Mathematics;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace DinoDeck.Scenes;
+
+/// <summary>
+/// The dialogs that show a card: the reveal of a new dinosaur (with its burst), the VIP dinosaur offer and
+/// the chest. Their pieces are wired into the card dialogs' manager and the deck model built with the deck screen.
+/// </summary>
+public static class CardDialogsBuilder
+{
+    private static readonly Vector2 Top = new(0.5f, 0);
+    private static readonly Vector2 Bottom = new(0.5f, 1);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(SceneContext scene)
+    {
+        var manager = scene.World.FindAll<Unlock_New_Card_Dialog_Manager>(includeHidden: true).FirstOrDefault();
+        var player = scene.World.FindAll<Player>(includeHidden: true).FirstOrDefault();
+        if (manager == null || player == null) return;
+        NewCard(scene.Dialogs, manager, player);
+        VipOffer(scene.Dialogs, manager);
+        Chest(scene.Dialogs, manager, player);
+    }
+
+    private static void NewCard(GameObject layer, Unlock_New_Card_Dialog_Manager manager, Player player)
+    {
+        var dialog = UiKit.Fill(layer, "Card_Unlock_Dialog_Obj");
+        UiKit.Picture(dialog, null, new Color(0.04f, 0.02f, 0.1f, 0.9f), hits: true);
+        dialog.AddComponent<RevealSound>();
+
+        var halo = UiKit.Node(dialog, "Halo", Centre, new Vector2(0, -60), new Vector2(1150, 1150));
+        UiKit.Picture(halo, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.82f, 0.36f, 0.6f));
+        var breathe = halo.AddComponent<TweenAnimation>();
+        breathe.Kind = TweenKind.Scale;
+        breathe.EndValue = new Vector3(1.12f, 1.12f, 1f);
+        breathe.Duration = 1.1f;
+        breathe.Ease = Ease.InOutSine;
+        breathe.Loops = -1;
+        breathe.LoopType = LoopType.Yoyo;
+        Twinkles(dialog);
+
+        var title = GameWidgets.Ribbon(dialog, "Title", "NEW DINO!", Top, new Vector2(0, 250), 760, 160);
+        var titlePop = title.GameObject.Parent!.Parent!.AddComponent<TweenAnimation>();
+        titlePop.Kind = TweenKind.Scale;
+        titlePop.IsFrom = true;
+        titlePop.EndValue = new Vector3(0.3f, 0.3f, 1f);
+        titlePop.Duration = 0.4f;
+        titlePop.Ease = Ease.OutBack;
+
+        var centre = UiKit.Node(dialog, "Center_Obj_POS", Centre, new Vector2(0, -50), new Vector2(480, 640));
+        var pop = centre.AddComponent<TweenAnimation>();
+        pop.Kind = TweenKind.Scale;
+        pop.IsFrom = true;
+        pop.EndValue = new Vector3(0.15f, 0.15f, 1f);
+        pop.Duration = 0.55f;
+        pop.Ease = Ease.OutBack;
+        var (picture, name, health, power) = Card(centre, "Card_Raw_Img", 640, "");
+        manager.Card_Raw_Img = picture;
+        manager.Dino_Name_TXT = name;
+        manager.Dino_Health_TXT = health;
+        manager.Dino_Power_TXT = power;
+        manager.Center_Obj_POS = centre;
+
+        var special = UiKit.Node(dialog, "VIP_TXT_Info", Centre, new Vector2(0, 330), new Vector2(720, 96));
+        UiKit.Picture(special, GameSprites.Ui(UiSprite.ButtonOrange));
+        UiKit.Caption(UiKit.Fill(special, "Text", 30, 6, 30, 16), "Label", "SPECIAL DINO · stays for 3 battles", 38);
+        special.SetActive(false);
+        manager.VIP_TXT_Info = special;
+
+        var burst = UiKit.Node(dialog, "Card_Merge_New_Effect", Centre, new Vector2(0, -90), new Vector2(10, 10), Centre);
+        burst.AddComponent<ParticleBurst>().Settings = RevealConfetti;
+        burst.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Star);
+        burst.SetActive(false);
+        player.Card_Merge_New_Effect = burst;
+
+        UiKit.Button(dialog, "BT_NewCard_OK", "AWESOME!", UiSprite.ButtonGreen, Bottom, new Vector2(0, -190), new Vector2(460, 160),
+            () => dialog.SetActive(false), 60);
+        dialog.SetActive(false);
+        manager.Card_Unlock_Dialog_Obj = dialog;
+    }
+
+    /// <summary>Stars thrown up and out from behind the new card, tumbling down as they fade.</summary>
+    public static readonly ParticleBurstSpec RevealConfetti = new(
+        "reveal confetti", 46,
+        [Color.FromRgb(0xFFD23A), Color.FromRgb(0xFF6A8A), Color.FromRgb(0x6AD0FF), Color.FromRgb(0x8CF06A), Color.White],
+        SpeedMin: 500, SpeedMax: 1250, LifetimeMin: 0.9f, LifetimeMax: 1.7f, SizeStart: 62, SizeEnd: 18,
+        Direction: new Vector3(0, 1, 0), SpreadDegrees: 100, Gravity: 1300, Drag: 1.4f, EmitRadius: 60, Additive: false,
+        Shape: ParticleShape.Quad, Space: ParticleSpace.UI, SpinDegreesPerSecond: 420);
+
+    private static void Twinkles(GameObject dialog)
+    {
+        Vector2[] spots = [new(-400, -520), new(380, -470), new(-430, 160), new(420, 220), new(-250, 470), new(300, 520)];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var sparkle = UiKit.Node(dialog, "Twinkle[" + i + "]", Centre, spots[i], new Vector2(90, 90));
+            UiKit.Picture(sparkle, GameSprites.Ui(UiSprite.Sparkle), new Color(1f, 0.95f, 0.7f, 0.9f));
+            var twinkle = sparkle.AddComponent<TweenAnimation>();
+            twinkle.Kind = TweenKind.Scale;
+            twinkle.EndValue = new Vector3(0.3f, 0.3f, 1f);
+            twinkle.Duration = 0.6f + i * 0.09f;
+            twinkle.Delay = i * 0.13f;
+            twinkle.Ease = Ease.InOutSine;
+            twinkle.Loops = -1;
+            twinkle.LoopType = LoopType.Yoyo;
+        }
+    }
+
+    /// <summary>A card picture of the given height with its name and numbers printed on its plates.</summary>
+    public static (Image Picture, Text Name, Text Health, Text Power) Card(GameObject parent, string name, float height, string suffix)
+    {
+        var card = UiKit.Fill(parent, name);
+        var picture = UiKit.Picture(card, GameSprites.Card(0));
+        return (picture,
+            CardFaceLabels.Name(card, "Dino_Name_TXT" + suffix, height),
+            CardFaceLabels.Health(card, "Dino_Health_TXT" + suffix, height),
+            CardFaceLabels.Power(card, "Dino_Power_TXT" + suffix, height));
+    }
+
+    private static void VipOffer(GameObject layer, Unlock_New_Card_Dialog_Manager manager)
+    {
+        var (dialog, panel) = UiKit.Dialog(layer, "Card_Unlock_Dialog_Obj_2", "VIP DINO", new Vector2(880, 1240));
+        HomeDialogsBuilder.CloseButton(panel, dialog);
+        var glow = UiKit.Node(panel, "Glow", Top, new Vector2(0, 110), new Vector2(640, 640));
+        UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.8f, 0.3f, 0.7f));
+        var holder = UiKit.Node(panel, "Card", Top, new Vector2(0, 150), new Vector2(420, 560));
+        var (picture, name, health, power) = Card(holder, "Card_Raw_Img_2", 560, "_2");
+        manager.Card_Raw_Img_2 = picture;
+        manager.Dino_Name_TXT_2 = name;
+        manager.Dino_Health_TXT_2 = health;
+        manager.Dino_Power_TXT_2 = power;
+        HomeDialogsBuilder.Body(panel, "Message", "Watch a video to add this mighty VIP dino to your grid!", 42, new Vector2(0, 740),
+            new Vector2(720, 130));
+        var get = UiKit.Button(panel, "BT_VIP_Get", "GET IT FREE", UiSprite.ButtonGreen, Bottom, new Vector2(0, -190), new Vector2(520, 150), () =>
+        {
+            manager.BT_VIPDino_Watch_Video();
+            VideoOffers.Unavailable();
+        });
+        GameWidgets.VideoBadge(get.GameObject, new Vector2(1, 0), new Vector2(20, -20), 84);
+        UiKit.Button(panel, "BT_VIP_No", "NO THANKS", UiSprite.ButtonBlue, Bottom, new Vector2(0, -50), new Vector2(380, 120),
+            manager.Close_VIP_Dialog, 44);
+        manager.Card_Unlock_Dialog_Obj_2 = dialog;
+    }
+
+    private static void Chest(GameObject layer, Unlock_New_Card_Dialog_Manager manager, Player player)
+    {
+        var (dialog, panel) = UiKit.Dialog(layer, "Chest_REWARD_Dialog", "FREE CHEST", new Vector2(880, 1060));
+        var glow = UiKit.Node(panel, "Glow", Top, new Vector2(0, 120), new Vector2(620, 620));
+        UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.85f, 0.4f, 0.7f));
+
+        var chest = UiKit.Node(panel, "Chest", Top, new Vector2(0, 190), new Vector2(400, 400));
+        UiKit.Picture(chest, GameSprites.Ui(UiSprite.Chest)).PreserveAspect = true;
+        var shake = chest.AddComponent<TweenAnimation>();
+        shake.Kind = TweenKind.ShakeScale;
+        shake.EndValue = new Vector3(0.25f, 0.25f, 0);
+        shake.Duration = 0.5f;
+        shake.AutoPlay = false;
+
+        var card = UiKit.Node(panel, "Chest_Card", Top, new Vector2(0, 150), new Vector2(360, 480));
+        var image = UiKit.Picture(UiKit.Fill(card, "Chest_Card_Raw_Img"), GameSprites.Card(0));
+        var pop = card.AddComponent<TweenAnimation>();
+        pop.Kind = TweenKind.Scale;
+        pop.IsFrom = true;
+        pop.EndValue = new Vector3(0.2f, 0.2f, 1f);
+        pop.Duration = 0.5f;
+        pop.Ease = Ease.OutBack;
+        manager.Chest_Card_Raw_Img = image;
+
+        var caption = HomeDialogsBuilder.Body(panel, "Message", "", 42, new Vector2(0, 660), new Vector2(740, 120));
+        var view = dialog.AddComponent<ChestDialogView>();
+        var open = UiKit.Button(panel, "BT_Chest_Open", "OPEN", UiSprite.ButtonGreen, Bottom, new Vector2(0, -70), new Vector2(420, 150), view.Open);
+        var collect = UiKit.Button(panel, "BT_Chest_Collect", "COLLECT", UiSprite.ButtonGreen, Bottom, new Vector2(0, -70), new Vector2(420, 150),
+            () => dialog.SetActive(false));
+        view.chest = chest;
+        view.card = card;
+        view.openButton = open.GameObject;
+        view.collectButton = collect.GameObject;
+        view.caption = caption;
+        player.Chest_REWARD_Dialog = dialog;
+    }
+}

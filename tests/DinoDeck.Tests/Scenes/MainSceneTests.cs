@@ -1,0 +1,90 @@
+using DinoDeck.Content;
+using DinoDeck.Core;
+using DinoDeck.Deck;
+using DinoDeck.Scenes;
+using DinoDeck.Tests.Core;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.UI;
+
+namespace DinoDeck.Tests.Scenes;
+
+/// <summary>The main scene as the game builds it, on a headless world: what the home and deck screens' builders wire.</summary>
+public sealed class MainSceneTests : IDisposable
+{
+    private readonly LogCapture _log = new();
+    private readonly DinoDeckGame _game;
+
+    public MainSceneTests()
+    {
+        _game = new DinoDeckGame(PlatformServices.Headless(new DateTime(2026, 12, 23, 10, 0, 0)), ProgressStore.InMemory(), seed: 7);
+        _game.Start();
+        RunFor(1f);
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _game.Dispose();
+    }
+
+    private World World => _game.World;
+
+    private void RunFor(float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds * 60f); i++) World.Step();
+    }
+
+    private GameObject Find(string path) => World.Find(path, includeHidden: true) ?? throw new InvalidOperationException("no " + path);
+
+    [Fact]
+    public void TheSceneSettlesOnTheDeckScreenWithoutAnError()
+    {
+        RunFor(2f);
+        Assert.Empty(_log.At(LogLevel.Error));
+        Assert.True(Find("Card_Merge_Screen_Dialog").ActiveInHierarchy);
+        Assert.False(Find("TEMP_LOADING").ActiveInHierarchy);
+        // The views the containers made carry the cards the deck model loaded.
+        Assert.All(Enumerable.Range(0, 5), i => Assert.Equal("LV 1", Text($"Deck/Slot[{i}]/slot/item/image/Level_TXT")));
+        Assert.Equal("LV 1", Text("Grid/Slot[0]/slot/item/image/Level_TXT"));
+        Assert.False(Find("Grid/Slot[1]/slot/item").ActiveSelf);
+    }
+
+    [Fact]
+    public void EachCollectionEntryShowsItsOwnDinosaurAndOnlyRevealedOnesUncovered()
+    {
+        ProgressStore.Instance.WriteInt("OPEN_UNLOCK_DIALOG_DINO_30", 1);
+        Find(CollectionBuilder.DialogName).SetActive(true);
+        for (int id = 0; id < DinoCatalogue.Count; id++)
+        {
+            var entry = Find($"MyDino_Info_Object[{id}]");
+            Assert.Same(GameSprites.Card(id), entry.Find("Card_Raw_Img")!.GetComponent<Image>()!.Sprite);
+            Assert.Same(GameSprites.LockedCard(id), entry.Find("Lock_Obj")!.GetComponent<Image>()!.Sprite);
+            Assert.Equal(DinoCatalogue.Get(id).Name, entry.Find("Card_Raw_Img/Dino_Name_TXT")!.GetComponent<Text>()!.Content);
+            Assert.Equal(id is not (0 or 30), entry.Find("Lock_Obj")!.ActiveSelf);
+        }
+        Assert.Equal("2 / 49 found", Text("Found_TXT"));
+    }
+
+    [Fact]
+    public void AVideoOfferAnswersWithAToastRatherThanNothing()
+    {
+        World.Find("BT_HowToPlay_OK")!.GetComponent<Button>()!.Click();
+        Find("Grid/Slot[6]/Lock_Image_Obj").GetComponent<Button>()!.Click();
+        Assert.Equal(4, ProgressStore.Instance.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.True(Find("Toast").ActiveInHierarchy);
+        Assert.Equal(VideoOffers.UnavailableMessage, Text("Toast"));
+        // The coin slot beside it sends the player to the not-enough dialog, without the toast.
+        RunFor(3f);
+        Assert.False(Find("Toast").ActiveInHierarchy);
+        Find("Grid/Slot[5]/Lock_Image_Obj").GetComponent<Button>()!.Click();
+        Assert.True(Find("NotEnouchCoin_Dialog").ActiveInHierarchy);
+        Assert.False(Find("Toast").ActiveInHierarchy);
+    }
+
+    private string Text(string path)
+    {
+        var o = Find(path);
+        return (o.GetComponent<Text>() ?? o.GetComponentInChildren<Text>(includeHidden: true))!.PlainText;
+    }
+}
