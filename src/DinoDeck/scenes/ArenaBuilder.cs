@@ -26,9 +26,11 @@ public static class ArenaBuilder
         var arena = world.CreateObject("Arena");
         var driver = world.CreateObject("AI_Hand_Animation", arena).AddComponent<AI_Hand_Animation>();
         BuildCamera(world, driver);
-        BuildEnvironments(scene, arena);
+        // Meshes draw in scene order, so the near pieces go first: what they cover in the far scenery is then
+        // rejected by the depth test before it is shaded, which matters on a software renderer.
         BuildTable(arena, driver);
         ArenaPieces.Build(scene, arena, driver);
+        BuildEnvironments(scene, arena);
     }
 
     private static void BuildCamera(World world, AI_Hand_Animation driver)
@@ -141,9 +143,9 @@ public static class ArenaBuilder
         root.Transform.LocalPosition = ArenaLayout.TableCentre;
         root.Transform.LocalScale = new Vector3(ArenaLayout.TableScale);
         var toWorld = Matrix4x4.CreateScale(ArenaLayout.TableScale) * Matrix4x4.CreateTranslation(ArenaLayout.TableCentre);
-        for (int i = 0; i < meshes.Count; i++)
+        // The ground comes first in an environment's list; it covers most of the view, so it is drawn last.
+        foreach (var placed in meshes.OrderBy(m => m.Mesh.Bounds.Size.LengthSquared() * m.Transform.GetDeterminant()))
         {
-            var placed = meshes[i];
             if (cull && !ArenaViews.CanSee(placed.Mesh.Bounds, placed.Transform * toWorld)) continue;
             var part = root.CreateWorldChild(placed.Mesh.Name);
             if (Matrix4x4.Decompose(placed.Transform, out var scale, out var rotation, out var translation))

@@ -62,9 +62,9 @@ internal static class ArenaLayout
     public static readonly Vector3 HandViewTarget = new(0f, 0f, 50f);
     public const float HandViewFov = 60f;
 
-    public static readonly Vector3 FightView = new(-10f, 30f, 4f);
-    public static readonly Vector3 FightViewTarget = new(0f, 5f, 64f);
-    public const float FightViewFov = 52f;
+    public static readonly Vector3 FightView = new(-9f, 27f, 12f);
+    public static readonly Vector3 FightViewTarget = new(1f, 6f, 66f);
+    public const float FightViewFov = 50f;
 
     public static Vector3 ToWorld(Vector3 tableLocal) => TableCentre + tableLocal * TableScale;
 }
