@@ -190,7 +190,10 @@ public static class DeckScreenBuilder
         manager.Cur_LVL_TXT = UiKit.Label(meter, "Cur_LVL_TXT", "Level 1", 40, new Vector2(0, 0.5f), new Vector2(112, -2), new Vector2(170, 64),
             align: TextAnchor.MiddleLeft);
 
-        var bar = UiKit.Node(meter, "LVL_Bar", new Vector2(0, 0.5f), new Vector2(290, 0), new Vector2(430, 60));
+        // The meter's levels are its own, apart from the battle level: the caption says what fills it.
+        UiKit.Label(meter, "Meter_Caption", "MERGE METER", 24, new Vector2(0, 0), new Vector2(296, 4), new Vector2(300, 30), UiKit.Cream,
+            align: TextAnchor.MiddleLeft);
+        var bar = UiKit.Node(meter, "LVL_Bar", new Vector2(0, 0.5f), new Vector2(290, 12), new Vector2(430, 56));
         UiKit.Picture(bar, GameSprites.Ui(UiSprite.ProgressBack));
         var fill = UiKit.Fill(bar, "LVL_processBar", 8, 8, 8, 8);
         var fillImage = UiKit.Picture(fill, GameSprites.Ui(UiSprite.ProgressFill));
