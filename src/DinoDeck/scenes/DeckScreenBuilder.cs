@@ -63,14 +63,14 @@ public static class DeckScreenBuilder
         var deck = Container(screen, "Deck", DeckCorner, DeckCell, DeckSlots);
         deck.charmList = CharmList.deck_card;
         deck.slotPrefab = DeckPrefabs.DeckSlotView(art, DeckCell);
-        deck.itemPrefab = DeckPrefabs.FramedCardView(art, DeckCell, GameSprites.Ui(UiSprite.Sparkle));
+        deck.itemPrefab = DeckPrefabs.FramedCardView(art, DeckCell, GameSprites.Ui(UiSprite.Star));
         deck.player = player;
 
         Backing(screen, "Grid_Backing", GridCorner - new Vector2(20, 14), new Vector2(1008, 4 * GridCell.Y + 3 * Spacing.Y + 28), 0.3f);
         var grid = Container(screen, "Grid", GridCorner, GridCell, GridSlots);
         grid.charmList = CharmList.Card;
         grid.slotPrefab = WithVideoAnswer(DeckPrefabs.GridSlotView(art, DeckPrefabs.DefaultGridPrices(GridSlots), GridCell));
-        grid.itemPrefab = DeckPrefabs.FramedCardView(art, GridCell, GameSprites.Ui(UiSprite.Sparkle));
+        grid.itemPrefab = DeckPrefabs.FramedCardView(art, GridCell, GameSprites.Ui(UiSprite.Star));
         grid.player = player;
         player.carm_Array_script = grid;
 
