@@ -48,7 +48,7 @@ public static class DeckScreenBuilder
         var screen = UiKit.Fill(scene.DeckScreen, "Card_Merge_Screen_Dialog");
         // Opaque and hit-taking: nothing of the home screen under it can be touched.
         UiKit.Picture(screen, GameSprites.Ui(UiSprite.DeckBackground), hits: true);
-        screen.AddComponent<BoardLabels>();
+        var labels = screen.AddComponent<BoardLabels>();
         ui.Card_Merge_Screen_Dialog = screen;
 
         // The deck model and the dialogs' manager run while the screen is closed (their routines live with the scene).
@@ -73,6 +73,7 @@ public static class DeckScreenBuilder
         grid.itemPrefab = DeckPrefabs.FramedCardView(art, GridCell, GameSprites.Ui(UiSprite.Star));
         grid.player = player;
         player.carm_Array_script = grid;
+        labels.containers = [deck, grid];
 
         DeckShopBuilder.Build(screen, scene, player, grid);
         Hints(screen, ui);
