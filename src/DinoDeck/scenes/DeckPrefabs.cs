@@ -244,9 +244,9 @@ public static class DeckPrefabs
 
     /// <summary>Gold and white sparkles thrown every way from a merged card, falling a little as they fade.</summary>
     public static readonly ParticleBurstSpec MergeSparkles = new(
-        "merge sparkles", 16,
+        "merge sparkles", 14,
         [Color.FromRgb(0xFFF4B0), Color.FromRgb(0xFFD23A), Color.White, Color.FromRgb(0xFFB13A)],
-        SpeedMin: 220, SpeedMax: 520, LifetimeMin: 0.35f, LifetimeMax: 0.7f, SizeStart: 46, SizeEnd: 8,
+        SpeedMin: 240, SpeedMax: 560, LifetimeMin: 0.4f, LifetimeMax: 0.75f, SizeStart: 58, SizeEnd: 14,
         Direction: new Vector3(0, 1, 0), SpreadDegrees: 180, Gravity: 500, Drag: 2.2f, EmitRadius: 24, Additive: true,
         Shape: ParticleShape.Quad, Space: ParticleSpace.UI, SpinDegreesPerSecond: 260);
 
@@ -259,11 +259,11 @@ public static class DeckPrefabs
         slot.image = Picture(view, background, colour, 24);
 
         // Under the card: lights up while a dragged card hovers over a slot that takes it.
+        // A bright frame round the slot, showing past the edges of the card lifted over it.
         var glow = view.CreateUiChild("Drop_Glow");
-        glow.RectTransform!.Stretch(-22, -22, -22, -22);
-        var glowImage = Picture(glow, art.CardGlow, DropGlowColour, 30);
+        glow.RectTransform!.Stretch(-16, -16, -16, -16);
+        var glowImage = Picture(glow, null, DropGlowColour, 34);
         glowImage.RaycastTarget = false;
-        if (art.CardGlow != null) glowImage.Color = DropGlowColour;
         glow.SetActive(false);
         slot.onDragEnterCanSlot.AddListener(() => glow.SetActive(true));
         slot.onDragEnterCannotSlot.AddListener(() => glow.SetActive(false));
