@@ -49,12 +49,6 @@ internal sealed class CanvasRenderer
                     case Text text: _text.Draw(text, viewport, group); break;
                 }
             }
-            if (layer.Particles.Count > 0)
-            {
-                if (clip != null) { SetClip(null, viewport); clip = null; }
-                uint dot = ParticleDrawing.Texture(_textures);
-                foreach (var burst in layer.Particles) ParticleDrawing.DrawUi(burst, viewport, dot);
-            }
         }
         if (clip != null) Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
