@@ -39,6 +39,8 @@ public static class ArenaBuilder
         camera.NearClip = 1f;
         camera.FarClip = 1400f;
         camera.FieldOfView = ArenaLayout.HandViewFov;
+        // The ground the picked card slides on is for the card's own ray; a press must go through it to the cards.
+        camera.CullingMask = ~(1 << BattleLayers.Ground);
         cameraObj.Transform.Position = ArenaLayout.HandView;
         cameraObj.Transform.LookAt(ArenaLayout.HandViewTarget);
         cameraObj.AddComponent<CameraBrain>().BlendTime = CameraBlendSeconds;

@@ -69,6 +69,7 @@ internal static class ArenaPieces
             // The deal gives each card its deck slot's id; until then (or without a deck) a starter dinosaur.
             var drag = card.GetComponent<DragObject>()!;
             drag.SET_SELECTED_CARD_And_DINO_ID(i);
+            CardArtView.Attach(drag, BattlePrefabs.CardThickness);
             guard.Cards.Add(drag);
             card.SetActive(false);
             scene.Manager.all_Player_Card_Obj.Add(card);

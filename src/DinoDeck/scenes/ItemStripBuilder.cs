@@ -100,7 +100,12 @@ internal static class ItemStripBuilder
     private static GameObject ItemCard(World world, GameObject? parent, int card)
     {
         var obj = BattlePrefabs.HandCard(world, "Item_Card", parent);
-        obj.GetComponent<DragObject>()?.SET_SELECTED_CARD_And_DINO_ID(card);
+        var drag = obj.GetComponent<DragObject>();
+        if (drag != null)
+        {
+            drag.SET_SELECTED_CARD_And_DINO_ID(card);
+            CardArtView.Attach(drag, BattlePrefabs.CardThickness);
+        }
         return obj;
     }
 }

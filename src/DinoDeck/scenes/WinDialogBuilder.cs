@@ -22,36 +22,36 @@ internal static class WinDialogBuilder
 
     public static void Build(GameObject dialogs, UI_Manager ui)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "Win_Dialog", "VICTORY!", new Vector2(900, 1280));
+        var (dialog, panel) = UiKit.Dialog(dialogs, "Win_Dialog", "VICTORY!", new Vector2(900, 1300));
         Glow(dialog);
         Stars(panel);
-        UiKit.Label(panel, "Subtitle", "You won the battle!", 50, Top, new Vector2(0, 300), new Vector2(760, 70), UiKit.Ink, outline: false);
+        UiKit.Label(panel, "Subtitle", "You won the battle!", 50, Top, new Vector2(0, 318), new Vector2(760, 64), UiKit.Ink, outline: false);
 
-        var coins = UiKit.Node(panel, "Coin_Rwd_OBJ", Top, new Vector2(0, 420), new Vector2(300, 200));
+        var coins = UiKit.Node(panel, "Coin_Rwd_OBJ", Top, new Vector2(0, 392), new Vector2(280, 190));
         UiKit.Picture(coins, null, new Color(1f, 0.9f, 0.65f, 1f)).CornerRadius = 40;
-        UiKit.Sprite(coins, "Coin", UiSprite.Coin, Top, new Vector2(0, -36), new Vector2(130, 130)).PreserveAspect = true;
-        var amount = UiKit.Label(coins, "LVL_Reward_TXT", "0", 64, Bottom, new Vector2(0, -50), new Vector2(280, 80), UiKit.Gold);
+        UiKit.Sprite(coins, "Coin", UiSprite.Coin, Top, new Vector2(0, 10), new Vector2(110, 110)).PreserveAspect = true;
+        var amount = UiKit.Label(coins, "LVL_Reward_TXT", "0", 64, Bottom, new Vector2(0, -8), new Vector2(260, 76), UiKit.Gold);
         ui.LVL_Reward_TXT = amount;
         ui.Coin_Rwd_OBJ = coins;
 
-        var free = UiKit.Node(panel, "Free_one_Card_reward_Obj_dialog", Top, new Vector2(150, 420), new Vector2(230, 200));
+        var free = UiKit.Node(panel, "Free_one_Card_reward_Obj_dialog", Top, new Vector2(150, 392), new Vector2(230, 190));
         UiKit.Picture(free, null, new Color(0.85f, 0.92f, 1f, 1f)).CornerRadius = 40;
-        var card = UiKit.Node(free, "Card", Top, new Vector2(0, -30), new Vector2(110, 150));
+        var card = UiKit.Node(free, "Card", Top, new Vector2(0, 8), new Vector2(96, 122));
         UiKit.Picture(card, GameSprites.Ui(UiSprite.DeckSlot)).PreserveAspect = true;
-        UiKit.Label(free, "Caption", "FREE CARD!", 38, Bottom, new Vector2(0, -34), new Vector2(220, 56), Color.FromRgb(0x3A86E8));
+        UiKit.Label(free, "Caption", "FREE CARD!", 38, Bottom, new Vector2(0, -8), new Vector2(220, 56), Color.FromRgb(0x3A86E8));
         free.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.2f, 0.2f, 1f), Duration = 0.4f, Ease = Ease.OutBack });
         free.SetActive(false);
         ui.Free_one_Card_reward_Obj_dialog = free;
 
         Meter(panel, ui);
 
-        var video = UiKit.Button(panel, "BT_WatchVideo_2xCoin", "", UiSprite.ButtonGreen, Bottom, new Vector2(0, -250), new Vector2(560, 150),
+        var video = UiKit.Button(panel, "BT_WatchVideo_2xCoin", "", UiSprite.ButtonGreen, Bottom, new Vector2(0, -196), new Vector2(560, 150),
             () => UI_Manager.instance?.BT_WatchVideo_2xCoin());
         UiKit.Sprite(video.GameObject, "Video", UiSprite.Video, new Vector2(0, 0.5f), new Vector2(30, -6), new Vector2(110, 110)).PreserveAspect = true;
         UiKit.Sprite(video.GameObject, "Coin", UiSprite.Coin, new Vector2(1, 0.5f), new Vector2(-40, -6), new Vector2(80, 80)).PreserveAspect = true;
         ui.CollectBonus_2x_TXT = UiKit.Label(video.GameObject, "CollectBonus_2x_TXT", "0", 60, Centre, new Vector2(10, -8), new Vector2(300, 90));
         Pulse(video.GameObject);
-        UiKit.Button(panel, "BT_Collect", "COLLECT", UiSprite.ButtonOrange, Bottom, new Vector2(0, -80), new Vector2(440, 130),
+        UiKit.Button(panel, "BT_Collect", "COLLECT", UiSprite.ButtonOrange, Bottom, new Vector2(0, -48), new Vector2(440, 130),
             () => UI_Manager.instance?.BT_Collect(), fontSize: 54);
 
         KeyFlight(dialog, ui);
@@ -74,7 +74,7 @@ internal static class WinDialogBuilder
         for (int i = 0; i < 3; i++)
         {
             bool middle = i == 1;
-            var star = UiKit.Node(panel, $"Star[{i}]", Top, new Vector2((i - 1) * 190, middle ? 175 : 205), new Vector2(middle ? 190 : 150, middle ? 190 : 150));
+            var star = UiKit.Node(panel, $"Star[{i}]", Top, new Vector2((i - 1) * 170, middle ? 142 : 170), new Vector2(middle ? 170 : 136, middle ? 170 : 136));
             UiKit.Picture(star, GameSprites.Ui(UiSprite.Star)).PreserveAspect = true;
             star.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.01f, 0.01f, 1f), Duration = 0.4f,
                 Delay = 0.25f + 0.15f * i, Ease = Ease.OutBack, UseRealTime = true });
@@ -84,21 +84,21 @@ internal static class WinDialogBuilder
     /// <summary>The reward meter: five zones, their multipliers, a highlight per zone and the swinging needle.</summary>
     private static void Meter(GameObject panel, UI_Manager ui)
     {
-        var meter = UiKit.Node(panel, "Reward_Meter", Top, new Vector2(0, 660), new Vector2(600, 330));
+        var meter = UiKit.Node(panel, "Reward_Meter", Top, new Vector2(0, 600), new Vector2(560, 308));
         UiKit.Picture(meter, HudArt.RewardDial);
         string[] labels = ["x1.1", "x1.3", "x1.5", "x1.3", "x1.1"];
         for (int i = 0; i < labels.Length; i++)
         {
             // Zone centres along the arc, left to right, just outside it.
             float angle = MathF.PI * (1f + (i * 0.2f + 0.1f) * 1f);
-            var at = new Vector2(MathF.Cos(angle) * 205f, MathF.Sin(angle) * 205f + 150f);
+            var at = new Vector2(MathF.Cos(angle) * 190f, MathF.Sin(angle) * 190f + 140f);
             var glow = UiKit.Node(meter, $"Glow_Obj[{i}]", Centre, at, new Vector2(150, 150));
             UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(1f, 1f, 0.7f, 0.9f));
             glow.SetActive(i == 2);
             UiKit.Label(meter, $"Zone[{i}]", labels[i], i == 2 ? 46 : 38, Centre, at, new Vector2(120, 60), Color.White);
         }
         // Its pivot is the dial's hub; the swing is a scene animation, which the video button stops.
-        var needle = UiKit.Node(meter, "Arrow_MTR_OBJ", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(44, 250), new Vector2(0.5f, 0.92f));
+        var needle = UiKit.Node(meter, "Arrow_MTR_OBJ", new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(40, 236), new Vector2(0.5f, 0.92f));
         UiKit.Picture(needle, HudArt.Needle);
         needle.RectTransform!.RotationDegrees = -NeedleSwing;
         needle.AddComponent(new TweenAnimation { Kind = TweenKind.Rotate, EndValue = new Vector3(0, 0, NeedleSwing), Duration = 1.1f, Ease = Ease.InOutSine,
