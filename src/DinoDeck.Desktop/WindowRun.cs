@@ -35,6 +35,9 @@ public static class WindowRun
         };
         var reason = host.Run();
         sceneBuilt.Wait();
+        if (host.AverageFrameSeconds > 0)
+            Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames, {host.AverageFrameSeconds * 1000:0.00} ms a frame on average " +
+                                        $"({1 / host.AverageFrameSeconds:0.0} fps), longest {host.LongestFrameSeconds * 1000:0} ms");
         if (reason == HostExitReason.WindowUnavailable)
         {
             Console.Error.WriteLine("no window can be opened here; run with --headless, or under a display (xvfb-run)");
