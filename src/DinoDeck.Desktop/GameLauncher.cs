@@ -44,7 +44,9 @@ public sealed class GameLauncher
             Console.Error.WriteLine($"there is no scene named \"{scene}\"; known scenes: {string.Join(", ", game.World.Scenes.RegisteredNames.Select(n => $"\"{n}\""))}");
             return 2;
         }
-        game.Start(scene);
+        // In a window run the scene is built on a worker while the main thread opens the window.
+        Task building = headless ? Task.CompletedTask : Task.Run(() => game.Start(scene));
+        if (headless) game.Start(scene);
 
         var runner = _script != null ? new ScriptRunner(game.World, _store, _script, Console.Out) : null;
         if (runner != null) runner.WorldToReference = obj => WorldToReference(game.World, obj);
@@ -57,7 +59,7 @@ public sealed class GameLauncher
         else
         {
             // The window host sends the quit notification itself on every way out.
-            exitCode = WindowRun.Run(game, runner, _options);
+            exitCode = WindowRun.Run(game, runner, _options, building);
         }
         (services.AudioDevice as IDisposable)?.Dispose();
         _store.Flush();

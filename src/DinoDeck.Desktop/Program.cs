@@ -9,8 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Sound synthesis takes a good part of a second of processor time; it runs beside the start-up.
-        _ = Task.Run(SoundBank.GenerateAll);
+        // Sounds, meshes and backdrops take a good part of a second of processor time; they are made beside the start-up.
+        ContentWarmUp.Start();
         var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
         Log.AddSink(console);
         try

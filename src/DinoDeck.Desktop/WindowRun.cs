@@ -6,7 +6,7 @@ namespace DinoDeck.Desktop;
 /// <summary>Runs the game in a window, with the script (if any) fed one frame at a time.</summary>
 public static class WindowRun
 {
-    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options)
+    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options, Task sceneBuilt)
     {
         int? limit = options.FrameLimit;
         using var host = new RaylibHost(game.World, new RaylibHostOptions
@@ -14,6 +14,8 @@ public static class WindowRun
             MaxFrames = limit,
             FontDirectory = Path.Combine(AppContext.BaseDirectory, "assets", "fonts"),
         });
+        // Nothing touches the world until the scene built beside the window opening is there.
+        host.BeforeFirstFrame = sceneBuilt.Wait;
         bool scriptDone = runner == null;
         if (runner != null) runner.Screenshot = host.TakeScreenshot;
         host.AfterFrame = _ =>
@@ -32,6 +34,10 @@ public static class WindowRun
             if (lastFrame && options.ScreenshotPath != null) host.TakeScreenshot(options.ScreenshotPath);
         };
         var reason = host.Run();
+        sceneBuilt.Wait();
+        if (host.AverageFrameSeconds > 0)
+            Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames, {host.AverageFrameSeconds * 1000:0.00} ms a frame on average " +
+                                        $"({1 / host.AverageFrameSeconds:0.0} fps), longest {host.LongestFrameSeconds * 1000:0} ms");
         if (reason == HostExitReason.WindowUnavailable)
         {
             Console.Error.WriteLine("no window can be opened here; run with --headless, or under a display (xvfb-run)");

@@ -70,6 +70,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public Action<World>? AfterFrame { get; set; }
 
+    /// <summary>Runs once the window is open, before the first frame (the program waits here for a scene built meanwhile).</summary>
+    public Action? BeforeFirstFrame { get; set; }
+
     /// <summary>The current mapping from the reference layout into the window.</summary>
     public ReferenceViewport Viewport { get; private set; }
 
@@ -105,6 +108,7 @@ public sealed class RaylibHost : IDisposable
             _textures = new TextureCache();
             _worldRenderer = new WorldRenderer(_textures);
             _canvasRenderer = new CanvasRenderer(_textures, new TextRenderer(_fonts));
+            BeforeFirstFrame?.Invoke();
             while (true)
             {
                 if (Raylib.WindowShouldClose()) { reason = HostExitReason.WindowClosed; break; }

@@ -163,7 +163,15 @@ public static class CardDialogsBuilder
         shake.AutoPlay = false;
 
         var card = UiKit.Node(panel, "Chest_Card", Top, new Vector2(0, 150), new Vector2(360, 480));
-        var image = UiKit.Picture(UiKit.Fill(card, "Chest_Card_Raw_Img"), GameSprites.Card(0));
+        var face = UiKit.Fill(card, "Chest_Card_Raw_Img");
+        var image = UiKit.Picture(face, GameSprites.Card(0));
+        var fill = face.AddComponent<CardFaceFill>();
+        fill.image = image;
+        fill.cards = manager.All_Card;
+        fill.names = manager.All_Dino_Name;
+        fill.dinoName = CardFaceLabels.Name(face, "Chest_Dino_Name_TXT", 480);
+        fill.health = CardFaceLabels.Health(face, "Chest_Dino_Health_TXT", 480);
+        fill.power = CardFaceLabels.Power(face, "Chest_Dino_Power_TXT", 480);
         var pop = card.AddComponent<TweenAnimation>();
         pop.Kind = TweenKind.Scale;
         pop.IsFrom = true;

@@ -18,7 +18,8 @@ public static class CoinOverlayBuilder
     {
         var coin = Flight(scene.Overlay, "COIN_Anim_Obj_Home_SC", 10);
         // The amount comes first among the texts: the controller writes it into the first label it finds.
-        var amount = UiKit.Label(coin, "Amount", "+0", 80, Vector2.Zero, new Vector2(540, 236), new Vector2(600, 110), UiKit.Gold);
+        // Just under the counter, rising into it.
+        var amount = UiKit.Label(coin, "Amount", "+0", 70, Vector2.Zero, new Vector2(560, 178), new Vector2(520, 96), UiKit.Gold);
         amount.GameObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         amount.GameObject.SetAsFirstSibling();
         var pop = amount.GameObject.AddComponent<TweenAnimation>();

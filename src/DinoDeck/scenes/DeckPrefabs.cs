@@ -137,25 +137,9 @@ public static class DeckPrefabs
             view.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cell, new Vector2(0.5f, 0.5f));
             var card = view.AddComponent<CharmUI>();
 
-            var glow = view.CreateUiChild("Effect_Obj");
-            glow.RectTransform!.Stretch(-16, -16, -16, -16);
-            Picture(glow, art.CardGlow, GlowColour, 30).RaycastTarget = false;
-            var fade = glow.AddComponent<TweenAnimation>();
-            fade.Kind = TweenKind.Fade;
-            fade.EndAlpha = 0f;
-            fade.Duration = 0.6f;
-            fade.Ease = Ease.OutCubic;
-            fade.AutoPlay = false;
-            glow.SetActive(false);
+            var glow = ArrivalGlow(view, art, 16, 0.6f);
 
-            var picture = view.CreateUiChild("image");
-            picture.RectTransform!.Stretch();
-            var image = Picture(picture, null, Color.White, 18);
-            var pop = picture.AddComponent<TweenAnimation>();
-            pop.Kind = TweenKind.PunchScale;
-            pop.EndValue = new Vector3(0.18f, 0.18f, 0);
-            pop.Duration = 0.35f;
-            pop.AutoPlay = false;
+            var (picture, image) = CardPicture(view, 0.18f, 0.35f);
 
             var strip = view.CreateUiChild("PH_BG_RAW");
             strip.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(cell.X - 12, 46), new Vector2(0.5f, 1f));
@@ -202,25 +186,9 @@ public static class DeckPrefabs
             var auraImage = Picture(aura, art.ClassBackgroundList.FirstOrDefault(), Color.Clear, 0);
             auraImage.RaycastTarget = false;
 
-            var glow = view.CreateUiChild("Effect_Obj");
-            glow.RectTransform!.Stretch(-34, -34, -34, -34);
-            Picture(glow, art.CardGlow, GlowColour, 30).RaycastTarget = false;
-            var fade = glow.AddComponent<TweenAnimation>();
-            fade.Kind = TweenKind.Fade;
-            fade.EndAlpha = 0f;
-            fade.Duration = 0.7f;
-            fade.Ease = Ease.OutCubic;
-            fade.AutoPlay = false;
-            glow.SetActive(false);
+            var glow = ArrivalGlow(view, art, 34, 0.7f);
 
-            var picture = view.CreateUiChild("image");
-            picture.RectTransform!.Stretch();
-            var image = Picture(picture, null, Color.White, 18);
-            var pop = picture.AddComponent<TweenAnimation>();
-            pop.Kind = TweenKind.PunchScale;
-            pop.EndValue = new Vector3(0.2f, 0.2f, 0);
-            pop.Duration = 0.4f;
-            pop.AutoPlay = false;
+            var (picture, image) = CardPicture(view, 0.2f, 0.4f);
 
             var level = CardFaceLabels.Level(picture, "Level_TXT", height);
             view.AddComponent<CardLevelLabel>().label = level;
@@ -244,9 +212,9 @@ public static class DeckPrefabs
 
     /// <summary>Gold and white sparkles thrown every way from a merged card, falling a little as they fade.</summary>
     public static readonly ParticleBurstSpec MergeSparkles = new(
-        "merge sparkles", 16,
+        "merge sparkles", 14,
         [Color.FromRgb(0xFFF4B0), Color.FromRgb(0xFFD23A), Color.White, Color.FromRgb(0xFFB13A)],
-        SpeedMin: 220, SpeedMax: 520, LifetimeMin: 0.35f, LifetimeMax: 0.7f, SizeStart: 46, SizeEnd: 8,
+        SpeedMin: 240, SpeedMax: 560, LifetimeMin: 0.4f, LifetimeMax: 0.75f, SizeStart: 58, SizeEnd: 14,
         Direction: new Vector3(0, 1, 0), SpreadDegrees: 180, Gravity: 500, Drag: 2.2f, EmitRadius: 24, Additive: true,
         Shape: ParticleShape.Quad, Space: ParticleSpace.UI, SpinDegreesPerSecond: 260);
 
@@ -259,11 +227,11 @@ public static class DeckPrefabs
         slot.image = Picture(view, background, colour, 24);
 
         // Under the card: lights up while a dragged card hovers over a slot that takes it.
+        // A bright frame round the slot, showing past the edges of the card lifted over it.
         var glow = view.CreateUiChild("Drop_Glow");
-        glow.RectTransform!.Stretch(-22, -22, -22, -22);
-        var glowImage = Picture(glow, art.CardGlow, DropGlowColour, 30);
+        glow.RectTransform!.Stretch(-16, -16, -16, -16);
+        var glowImage = Picture(glow, null, DropGlowColour, 34);
         glowImage.RaycastTarget = false;
-        if (art.CardGlow != null) glowImage.Color = DropGlowColour;
         glow.SetActive(false);
         slot.onDragEnterCanSlot.AddListener(() => glow.SetActive(true));
         slot.onDragEnterCannotSlot.AddListener(() => glow.SetActive(false));
@@ -299,5 +267,35 @@ public static class DeckPrefabs
         text.WordWrap = false;
         text.ShrinkToFit = true;
         return text;
+    }
+
+    /// <summary>The glow a card shows as it arrives: hidden until played, then fading out.</summary>
+    private static GameObject ArrivalGlow(GameObject view, DeckArt art, float inset, float seconds)
+    {
+        var glow = view.CreateUiChild("Effect_Obj");
+        glow.RectTransform!.Stretch(-inset, -inset, -inset, -inset);
+        Picture(glow, art.CardGlow, GlowColour, 30).RaycastTarget = false;
+        var fade = glow.AddComponent<TweenAnimation>();
+        fade.Kind = TweenKind.Fade;
+        fade.EndAlpha = 0f;
+        fade.Duration = seconds;
+        fade.Ease = Ease.OutCubic;
+        fade.AutoPlay = false;
+        glow.SetActive(false);
+        return glow;
+    }
+
+    /// <summary>The card picture with the pop a merge or an arrival restarts.</summary>
+    private static (GameObject Picture, Image Image) CardPicture(GameObject view, float punch, float seconds)
+    {
+        var picture = view.CreateUiChild("image");
+        picture.RectTransform!.Stretch();
+        var image = Picture(picture, null, Color.White, 18);
+        var pop = picture.AddComponent<TweenAnimation>();
+        pop.Kind = TweenKind.PunchScale;
+        pop.EndValue = new Vector3(punch, punch, 0);
+        pop.Duration = seconds;
+        pop.AutoPlay = false;
+        return (picture, image);
     }
 }

@@ -47,7 +47,7 @@ public static class DeckScreenBuilder
         var screen = UiKit.Fill(scene.DeckScreen, "Card_Merge_Screen_Dialog");
         // Opaque and hit-taking: nothing of the home screen under it can be touched.
         UiKit.Picture(screen, GameSprites.Ui(UiSprite.DeckBackground), hits: true);
-        screen.AddComponent<BoardLabels>();
+        var labels = screen.AddComponent<BoardLabels>();
         ui.Card_Merge_Screen_Dialog = screen;
 
         // The deck model and the dialogs' manager run while the screen is closed (their routines live with the scene).
@@ -62,16 +62,17 @@ public static class DeckScreenBuilder
         var deck = Container(screen, "Deck", DeckCorner, DeckCell, DeckSlots);
         deck.charmList = CharmList.deck_card;
         deck.slotPrefab = DeckPrefabs.DeckSlotView(art, DeckCell);
-        deck.itemPrefab = DeckPrefabs.FramedCardView(art, DeckCell, GameSprites.Ui(UiSprite.Sparkle));
+        deck.itemPrefab = DeckPrefabs.FramedCardView(art, DeckCell, GameSprites.Ui(UiSprite.Star));
         deck.player = player;
 
         Backing(screen, "Grid_Backing", GridCorner - new Vector2(20, 14), new Vector2(1008, 4 * GridCell.Y + 3 * Spacing.Y + 28), 0.3f);
         var grid = Container(screen, "Grid", GridCorner, GridCell, GridSlots);
         grid.charmList = CharmList.Card;
         grid.slotPrefab = WithVideoAnswer(DeckPrefabs.GridSlotView(art, DeckPrefabs.DefaultGridPrices(GridSlots), GridCell));
-        grid.itemPrefab = DeckPrefabs.FramedCardView(art, GridCell, GameSprites.Ui(UiSprite.Sparkle));
+        grid.itemPrefab = DeckPrefabs.FramedCardView(art, GridCell, GameSprites.Ui(UiSprite.Star));
         grid.player = player;
         player.carm_Array_script = grid;
+        labels.containers = [deck, grid];
 
         DeckShopBuilder.Build(screen, scene, player, grid);
         Hints(screen, ui);
@@ -189,7 +190,10 @@ public static class DeckScreenBuilder
         manager.Cur_LVL_TXT = UiKit.Label(meter, "Cur_LVL_TXT", "Level 1", 40, new Vector2(0, 0.5f), new Vector2(112, -2), new Vector2(170, 64),
             align: TextAnchor.MiddleLeft);
 
-        var bar = UiKit.Node(meter, "LVL_Bar", new Vector2(0, 0.5f), new Vector2(290, 0), new Vector2(430, 60));
+        // The meter's levels are its own, apart from the battle level: the caption says what fills it.
+        UiKit.Label(meter, "Meter_Caption", "MERGE METER", 24, new Vector2(0, 0), new Vector2(296, 4), new Vector2(300, 30), UiKit.Cream,
+            align: TextAnchor.MiddleLeft);
+        var bar = UiKit.Node(meter, "LVL_Bar", new Vector2(0, 0.5f), new Vector2(290, 12), new Vector2(430, 56));
         UiKit.Picture(bar, GameSprites.Ui(UiSprite.ProgressBack));
         var fill = UiKit.Fill(bar, "LVL_processBar", 8, 8, 8, 8);
         var fillImage = UiKit.Picture(fill, GameSprites.Ui(UiSprite.ProgressFill));

@@ -102,7 +102,7 @@ public static class HomeDialogsBuilder
 
     private static void Quit(GameObject layer, UI_Manager ui)
     {
-        var (quit, panel) = UiKit.Dialog(layer, "Quit_Dialog", "LEAVE?", new Vector2(880, 780));
+        var (quit, panel) = UiKit.Dialog(layer, "Quit_Dialog", "LEAVE?", new Vector2(880, 840));
         var dino = UiKit.Node(panel, "Dino", Top, new Vector2(0, 160), new Vector2(260, 260));
         UiKit.Picture(dino, GameSprites.Icon(8)).PreserveAspect = true;
         Body(panel, "Message", "Leave the game?\nYour dinos will be waiting for you!", 46, new Vector2(0, 440), new Vector2(740, 140));
@@ -179,7 +179,7 @@ public static class HomeDialogsBuilder
     private static void FreeTicket(GameObject layer, UI_Manager ui)
     {
         var (dialog, panel) = UiKit.Dialog(layer, "Dialog_FreeTicket_For_SkipVideo", "FREE TICKET", new Vector2(880, 820));
-        var ticket = UiKit.Node(panel, "Ticket", Top, new Vector2(0, 150), new Vector2(280, 280));
+        var ticket = UiKit.Node(panel, "Ticket", Top, new Vector2(0, 130), new Vector2(380, 380));
         UiKit.Picture(ticket, GameSprites.Home(HomeIcon.Ticket)).PreserveAspect = true;
         Body(panel, "Message", "A gift for you! Use the ticket to open a chest card without a video.", 44, new Vector2(0, 440),
             new Vector2(740, 150));

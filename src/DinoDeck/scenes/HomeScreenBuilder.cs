@@ -118,7 +118,7 @@ public static class HomeScreenBuilder
             else ToastNotice.Show("Dino puzzles are coming soon!");
         });
         puzzleHint = GameWidgets.Hint(puzzle.GameObject, "Tutorial_Puzzle_BTN_For_HomeScreen", "New: dino puzzles!", Top,
-            new Vector2(0, 20), -150, new Vector2(0, -250), 400);
+            new Vector2(0, 20), -150, new Vector2(-150, -250), 400);
         ui.Tutorial_Puzzle_BTN_For_HomeScreen = puzzleHint;
         // It comes with the level, when the player first returns from the deck screen past level 5.
         puzzle.GameObject.SetActive(false);

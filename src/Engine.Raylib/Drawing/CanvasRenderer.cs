@@ -17,6 +17,7 @@ internal sealed class CanvasRenderer
     private readonly TextRenderer _text;
     private readonly List<Vector2> _rim = new();
     private readonly List<Vector2> _rimUv = new();
+    private readonly List<Sprite> _pending = new();
 
     public CanvasRenderer(TextureCache textures, TextRenderer text)
     {
@@ -26,6 +27,7 @@ internal sealed class CanvasRenderer
 
     public void Draw(List<UiLayer> layers, ReferenceViewport viewport)
     {
+        PaintPendingPictures(layers);
         Rlgl.DrawRenderBatchActive();
         // Mirrored UI (negative scale) must still show, so nothing is culled here.
         Rlgl.DisableBackfaceCulling();
@@ -47,16 +49,24 @@ internal sealed class CanvasRenderer
                     case Text text: _text.Draw(text, viewport, group); break;
                 }
             }
-            if (layer.Particles.Count > 0)
-            {
-                if (clip != null) { SetClip(null, viewport); clip = null; }
-                uint dot = ParticleDrawing.Texture(_textures);
-                foreach (var burst in layer.Particles) ParticleDrawing.DrawUi(burst, viewport, dot);
-            }
         }
         if (clip != null) Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Pictures made on first use are painted here, all at once on every core, before the frame draws them:
+    /// a screen that shows many new pictures (the first frame, the collection) then costs one short wait
+    /// instead of one long one per picture.
+    /// </summary>
+    private void PaintPendingPictures(List<UiLayer> layers)
+    {
+        _pending.Clear();
+        foreach (var layer in layers)
+            foreach (var item in layer.Items)
+                if (item.Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
+        if (_pending.Count > 1) Parallel.ForEach(_pending, sprite => _ = sprite.Image);
     }
 
     private static void SetClip(Vector4? clip, ReferenceViewport viewport)

@@ -7,7 +7,7 @@ namespace Engine.Raylib;
 using Raylib_cs;
 
 /// <summary>
-/// Draws live particles as soft round sprites (sparks stretched along their motion). Additive bursts keep
+/// Draws the 3D world's live particles as soft round billboards (sparks stretched along their motion). Additive bursts keep
 /// their colour and drop their alpha, which premultiplied blending turns into light added to what is behind.
 /// </summary>
 internal static class ParticleDrawing
@@ -15,34 +15,6 @@ internal static class ParticleDrawing
     private static readonly Lazy<RgbaImage> Soft = new(MakeSoftDot);
 
     public static uint Texture(TextureCache textures) => textures.Get(Soft.Value, out _, out _);
-
-    /// <summary>Screen-space particles; positions are reference pixels mapped to the window.</summary>
-    public static void DrawUi(ParticleBurst burst, ReferenceViewport viewport, uint texture)
-    {
-        bool additive = burst.Settings?.Additive ?? false;
-        bool spark = burst.Settings?.Shape == ParticleShape.Spark;
-        var scale = viewport.Scale;
-        foreach (var p in burst.Particles)
-        {
-            var centre = viewport.ToWindow(new Vector2(p.Position.X, p.Position.Y));
-            float half = p.Size * scale / 2f;
-            Vector2 along, across;
-            if (spark && p.Velocity.LengthSquared() > 1e-6f)
-            {
-                var dir = Vector2.Normalize(new Vector2(p.Velocity.X, p.Velocity.Y));
-                along = dir * half * 2.6f;
-                across = new Vector2(-dir.Y, dir.X) * half * 0.6f;
-            }
-            else
-            {
-                float a = p.Rotation * MathF.PI / 180f;
-                along = new Vector2(MathF.Cos(a), MathF.Sin(a)) * half;
-                across = new Vector2(-along.Y, along.X);
-            }
-            Quad(texture, Flat(centre - along - across), Flat(centre - along + across), Flat(centre + along + across),
-                Flat(centre + along - across), Tint(p.Color, additive));
-        }
-    }
 
     /// <summary>World-space particles as billboards facing the camera.</summary>
     public static void DrawWorld(ParticleBurst burst, Vector3 cameraRight, Vector3 cameraUp, uint texture)
@@ -68,8 +40,6 @@ internal static class ParticleDrawing
             Quad(texture, c - along + across, c - along - across, c + along - across, c + along + across, Tint(p.Color, additive));
         }
     }
-
-    private static Vector3 Flat(Vector2 v) => new(v.X, v.Y, 0);
 
     private static Color Tint(Mathematics.Color c, bool additive)
     {

@@ -95,9 +95,13 @@ internal sealed unsafe class TextureCache : IDisposable
                 Raylib.UpdateTexture(entry.Texture, data);
             }
         }
-        Raylib.GenTextureMipmaps(ref entry.Texture);
+        // Full-screen pictures are always shown near their own size; smaller ones shrink on small windows
+        // and need mipmaps to stay smooth. Making mipmaps for a 1080 × 1920 backdrop is the dearest upload.
+        if (image.Width < FullScreenSize && image.Height < FullScreenSize) Raylib.GenTextureMipmaps(ref entry.Texture);
         Raylib.SetTextureFilter(entry.Texture, entry.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
+
+    private const int FullScreenSize = 1024;
 
     private static byte[] Premultiply(byte[] source)
     {

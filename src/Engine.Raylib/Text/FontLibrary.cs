@@ -84,9 +84,8 @@ internal sealed class FontLibrary : IDisposable
         var weight = bold ? _bold : _regular;
         var metrics = weight.Data != null ? weight.Metrics : TtfMetrics.Plain;
         float wanted = size * pixelScale * metrics.BoxPerEm;
-        int rounded = (int)MathF.Round(wanted);
-        int pixels = Math.Clamp(rounded, MinPixelHeight, MaxPixelHeight);
-        ratio = pixels == rounded ? 1f : wanted / pixels;
+        int pixels = Bucket(wanted);
+        ratio = wanted / pixels;
         if (weight.Data == null && !WindowOpen) return null;
 
         var key = (weight.Data != null && bold && !ReferenceEquals(_bold, _regular), pixels);
@@ -106,6 +105,22 @@ internal sealed class FontLibrary : IDisposable
         }
         face.LastUsed = ++_useClock;
         return face;
+    }
+
+    /// <summary>
+    /// The face size for a wanted pixel size: the next of a series about 12% apart, so a screen full of
+    /// labels of slightly different sizes loads a handful of faces rather than one per label (each face is a
+    /// glyph atlas that costs milliseconds to make). Drawing a face a little smaller stays crisp.
+    /// </summary>
+    internal static int Bucket(float wanted)
+    {
+        int rounded = (int)MathF.Round(wanted);
+        if (rounded <= MinPixelHeight) return MinPixelHeight;
+        if (rounded >= MaxPixelHeight) return MaxPixelHeight;
+        if (rounded <= 16) return rounded;
+        float size = 16;
+        while (size < rounded) size = MathF.Ceiling(size * 1.12f);
+        return Math.Min((int)size, MaxPixelHeight);
     }
 
     private void EvictOldest()

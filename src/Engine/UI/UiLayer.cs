@@ -7,7 +7,4 @@ public sealed class UiLayer
 
     public Canvas Canvas { get; }
     public List<UiDrawItem> Items { get; } = new();
-
-    /// <summary>Particle bursts in screen space on this canvas, drawn over its graphics.</summary>
-    public List<Effects.ParticleBurst> Particles { get; } = new();
 }

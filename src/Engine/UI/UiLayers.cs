@@ -35,10 +35,7 @@ public static class UiLayers
         if (layer != null && obj.RectTransform != null)
         {
             foreach (var c in obj.Components)
-            {
                 if (c is Graphic g && !c.IsRemoved && g.Visible) layer.Items.Add(new UiDrawItem(g, clip, blocks));
-                else if (c is Effects.ParticleBurst burst && burst.Space == Effects.ParticleSpace.UI && burst.LiveCount > 0) layer.Particles.Add(burst);
-            }
             if (obj.GetComponent<RectMask>() != null) clip = Intersect(clip, obj.RectTransform.ScreenBounds());
         }
         foreach (var child in obj.Children)

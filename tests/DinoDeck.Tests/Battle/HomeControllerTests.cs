@@ -160,6 +160,7 @@ public class HomeControllerTests
         meter.LVL_CurrentXP = 2.5f;
         _world.Step();
         Assert.Equal("2.5/12", label.Content);
+    }
 
     /// <summary>The coin counter stays up through the fight: a steady value must not rebuild its text every frame.</summary>
     [Fact]
