@@ -29,6 +29,11 @@ public sealed class Sound_Manager : Behaviour
 
     private bool _owner;
 
+    // Which variant of a sound plays is drawn from a stream of its own, seeded once from the game's source:
+    // the clips arrive from a worker at a moment that varies from run to run, and a draw skipped or made
+    // because of that must not shift the game's own random draws (a seeded run repeats exactly).
+    private static Random _variation = new(0);
+
     protected override void Awake()
     {
         if (instance != null && instance != this)
@@ -38,6 +43,7 @@ public sealed class Sound_Manager : Behaviour
         }
         instance = this;
         _owner = true;
+        _variation = new Random(GameRandom.Range(0, int.MaxValue));
         GameObject.SurvivesSceneChange = true;
         // The background music plays as the scene set it up; code never starts or stops it again.
         if (Playarea_BG?.Clip != null) Playarea_BG.Play();
@@ -65,7 +71,7 @@ public sealed class Sound_Manager : Behaviour
     private static void PlayDrawn(AudioSource? source, List<AudioClip> clips)
     {
         if (!SoundOn || source == null || clips.Count == 0) return;
-        source.Clip = clips[GameRandom.Range(0, clips.Count)];
+        source.Clip = clips[_variation.Next(clips.Count)];
         source.Play();
     }
 
@@ -98,7 +104,7 @@ public sealed class Sound_Manager : Behaviour
         if (driver != null && driver.Card_Round_Count != TEMP_Round)
         {
             TEMP_Round = driver.Card_Round_Count;
-            RR = Dino_attack_Clip.Count > 0 ? GameRandom.Range(0, Dino_attack_Clip.Count) : 0;
+            RR = Dino_attack_Clip.Count > 0 ? _variation.Next(Dino_attack_Clip.Count) : 0;
         }
         if (!SoundOn || Dino_attack == null || Dino_attack_Clip.Count == 0) return;
         Dino_attack.Clip = Dino_attack_Clip[Math.Min(RR, Dino_attack_Clip.Count - 1)];
