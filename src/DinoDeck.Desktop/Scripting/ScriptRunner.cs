@@ -59,8 +59,11 @@ public sealed class ScriptRunner
         switch (c.Verb)
         {
             case "wait":
-                int frames = (int)Math.Round(Number(c.Arg(0)) * 60f);
-                for (int i = 0; i < frames; i++) yield return null;
+                // Game time, not frames: a window's frames are as long as the machine makes them. While the
+                // game stands still (speed 0) real time counts instead, so a paused game cannot hang a script.
+                double seconds = Number(c.Arg(0));
+                double until = _world.Time.Time + seconds - 1e-6, realUntil = _world.Time.RealTime + seconds - 1e-6;
+                while (_world.Time.Time < until && (_world.Time.Speed > 0 || _world.Time.RealTime < realUntil)) yield return null;
                 break;
             case "tap":
                 if (!TryLocate(c, 0, out var tapAt)) yield break;
