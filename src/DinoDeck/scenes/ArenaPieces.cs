@@ -43,11 +43,14 @@ internal static class ArenaPieces
     private static void BuildPlayerHand(SceneContext scene, GameObject arena, AI_Hand_Animation driver)
     {
         var world = scene.World;
-        var holder = arena.CreateWorldChild("Playercard_Up_Down_Anim_Obj");
+        var lift = arena.CreateWorldChild("Playercard_Up_Down_Anim_Obj");
+        lift.Transform.LocalPosition = ArenaLayout.HandCentre;
+        Tween(lift, "1", ArenaLayout.HandCentre + SunkOffset, 0.45f, Ease.InBack);
+        Tween(lift, "2", ArenaLayout.HandCentre, 0.5f, Ease.OutBack);
+        driver.Playercard_Up_Down_Anim_Obj = lift;
+        var holder = arena.CreateWorldChild("Player_Hand");
         holder.Transform.LocalPosition = ArenaLayout.HandCentre;
-        Tween(holder, "1", ArenaLayout.HandCentre + SunkOffset, 0.45f, Ease.InBack);
-        Tween(holder, "2", ArenaLayout.HandCentre, 0.5f, Ease.OutBack);
-        driver.Playercard_Up_Down_Anim_Obj = holder;
+        holder.AddComponent<FollowLocalPosition>().Source = lift;
         var guard = holder.AddComponent<HandLandingGuard>();
 
         var deck = arena.CreateWorldChild("Player_Deck");

@@ -82,7 +82,9 @@ public static class BattleHudBuilder
     /// <summary>The info line across the middle, in the controller's own bright colours, outlined in white to read on any ground.</summary>
     private static void Info(GameObject hud, UI_Manager ui)
     {
-        var info = UiKit.Label(hud, "Info_TXT", "", 96, Centre, new Vector2(0, -300), new Vector2(1040, 150));
+        // Just above the middle: over the player's half in the hand view (clear of the rival's hand at work), and
+        // between the two dinosaurs in the fight view.
+        var info = UiKit.Label(hud, "Info_TXT", "", 88, Centre, new Vector2(0, -90), new Vector2(1040, 130));
         info.OutlineColor = Color.White;
         info.OutlineWidth = 9f;
         info.ShadowColor = new Color(0.08f, 0.04f, 0.14f, 0.7f);
@@ -97,7 +99,7 @@ public static class BattleHudBuilder
         UiKit.Picture(path, GameSprites.Ui(UiSprite.Hand)).PreserveAspect = true;
         path.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, EndValue = new Vector3(40, 520, 0), IsFrom = true, Duration = 1.1f,
             Ease = Ease.InOutQuad, Loops = -1 });
-        var caption = UiKit.Label(hint, "Caption", "Drag a card onto the table", 48, Centre, new Vector2(0, -170), new Vector2(900, 70), UiKit.Cream);
+        var caption = UiKit.Label(hint, "Caption", "Drag a card onto the table", 46, Centre, new Vector2(0, 4), new Vector2(900, 64), UiKit.Cream);
         caption.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0.45f, Duration = 0.7f, Loops = -1, LoopType = LoopType.Yoyo });
         ui.Tutorial_Drag_Card_ON_table = hint;
     }
@@ -127,7 +129,8 @@ public static class BattleHudBuilder
     private static void FightButton(GameObject hud, UI_Manager ui, AI_Hand_Animation? driver)
     {
         // No click sound: every tap already roars and fires.
-        var o = UiKit.Node(hud, "Next_TEST_BTN", Bottom, new Vector2(0, -290), new Vector2(240, 240));
+        // Bottom left, clear of the player's dinosaur, which the fight view shows right of the middle.
+        var o = UiKit.Node(hud, "Next_TEST_BTN", new Vector2(0, 1), new Vector2(210, -360), new Vector2(240, 240), Centre);
         UiKit.Picture(o, GameSprites.Ui(UiSprite.ButtonRound), Color.FromRgb(0xFF7A50), hits: true);
         o.AddComponent<Button>().OnClick.AddListener(() => AI_Hand_Animation.instance?.NExt_TEST_Click());
         UiKit.Caption(o, "Label", "TAP!", 88);
@@ -136,7 +139,7 @@ public static class BattleHudBuilder
         if (driver != null) driver.Next_TEST_BTN = o;
 
         var hint = UiKit.Node(o, "Tutorial_gameplay_tap_tap_Fight", Centre, new Vector2(0, -230), new Vector2(10, 10));
-        UiKit.Label(hint, "Caption", "TAP TAP TO ATTACK!", 56, Centre, new Vector2(0, -20), new Vector2(900, 80), UiKit.Gold);
+        UiKit.Label(hint, "Caption", "TAP TAP TO ATTACK!", 56, Centre, new Vector2(150, -20), new Vector2(600, 80), UiKit.Gold);
         var finger = UiKit.Node(hint, "Finger", Centre, new Vector2(150, 300), new Vector2(150, 150));
         UiKit.Picture(finger, GameSprites.Ui(UiSprite.Hand)).PreserveAspect = true;
         finger.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, EndValue = new Vector3(-14, -30, 0), IsRelative = true, Duration = 0.16f,
