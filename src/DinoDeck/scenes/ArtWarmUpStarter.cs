@@ -2,8 +2,15 @@ using Engine.Core;
 
 namespace DinoDeck.Scenes;
 
-/// <summary>Starts the background art warm-up a second after start-up, once the first frames are on screen.</summary>
+/// <summary>
+/// Starts the background warm-ups a second after start-up, once the first frames are on screen, so they do
+/// not compete with the first frame for the processor.
+/// </summary>
 public sealed class ArtWarmUpStarter : Behaviour
 {
-    protected override void Start() => Invoke(nameof(ArtWarmUp.Start), ArtWarmUp.Start, 1f);
+    protected override void Start() => Invoke("WarmUp", () =>
+    {
+        ArtWarmUp.Start();
+        BattleArtWarmUp.Start();
+    }, 1f);
 }

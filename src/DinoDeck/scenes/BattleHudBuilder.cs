@@ -27,7 +27,6 @@ public static class BattleHudBuilder
 
     public static void Build(SceneContext scene)
     {
-        BattleArtWarmUp.Start();
         var ui = scene.Manager;
         var world = scene.World;
         var driver = world.Find("AI_Hand_Animation", includeHidden: true)?.GetComponent<AI_Hand_Animation>();
