@@ -16,7 +16,7 @@ internal static class ArenaRunner
     /// <summary>Units per second; the table is about 54 units across, so a run crosses the screen in a few seconds.</summary>
     public const float RunSpeed = 30f;
 
-    public const float FigureScale = 5.5f;
+    public const float FigureScale = 8f;
 
     public static void Build(SceneContext scene, GameObject arena)
     {

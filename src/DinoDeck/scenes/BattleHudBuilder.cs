@@ -81,9 +81,9 @@ public static class BattleHudBuilder
     /// <summary>The info line across the middle, in the controller's own bright colours, outlined in white to read on any ground.</summary>
     private static void Info(GameObject hud, UI_Manager ui)
     {
-        // Just above the middle: over the player's half in the hand view (clear of the rival's hand at work), and
-        // between the two dinosaurs in the fight view.
-        var info = UiKit.Label(hud, "Info_TXT", "", 88, Centre, new Vector2(0, -90), new Vector2(1040, 130));
+        // Over the rope between the halves in the hand view (clear of the rival's hand at work and the deal buttons),
+        // and between the two dinosaurs in the fight view.
+        var info = UiKit.Label(hud, "Info_TXT", "", 88, Centre, new Vector2(0, -175), new Vector2(1040, 130));
         info.OutlineColor = Color.White;
         info.OutlineWidth = 9f;
         info.ShadowColor = new Color(0.08f, 0.04f, 0.14f, 0.7f);
@@ -98,7 +98,7 @@ public static class BattleHudBuilder
         UiKit.Picture(path, GameSprites.Ui(UiSprite.Hand)).PreserveAspect = true;
         path.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, EndValue = new Vector3(40, 520, 0), IsFrom = true, Duration = 1.1f,
             Ease = Ease.InOutQuad, Loops = -1 });
-        var caption = UiKit.Label(hint, "Caption", "Drag a card onto the table", 46, Centre, new Vector2(0, 4), new Vector2(900, 64), UiKit.Cream);
+        var caption = UiKit.Label(hint, "Caption", "Drag a card onto the table", 42, Centre, new Vector2(-40, -85), new Vector2(700, 60), UiKit.Cream);
         caption.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0.45f, Duration = 0.7f, Loops = -1, LoopType = LoopType.Yoyo });
         ui.Tutorial_Drag_Card_ON_table = hint;
     }
@@ -164,7 +164,7 @@ public static class BattleHudBuilder
         UiKit.Sprite(o, "Video", UiSprite.Video, new Vector2(0, 0.5f), new Vector2(-40, 0), new Vector2(96, 96)).PreserveAspect = true;
         var follow = o.AddComponent<ScreenFollower>();
         follow.Target = ui.VIP_Dino_Catch_Script?.GameObject;
-        follow.WorldOffset = new Vector3(0, 16f, 0);
+        follow.WorldOffset = new Vector3(0, 20f, 0);
         Pulse(o, 1.08f, 0.45f);
         o.SetActive(false);
         ui.VIP_Floting_BTN = button;
