@@ -51,7 +51,6 @@ internal static class ArenaPieces
         var holder = arena.CreateWorldChild("Player_Hand");
         holder.Transform.LocalPosition = ArenaLayout.HandCentre;
         holder.AddComponent<FollowLocalPosition>().Source = lift;
-        var guard = holder.AddComponent<HandLandingGuard>();
 
         var deck = arena.CreateWorldChild("Player_Deck");
         deck.Transform.Position = ArenaLayout.PlayerDeck;
@@ -73,7 +72,7 @@ internal static class ArenaPieces
             var drag = card.GetComponent<DragObject>()!;
             drag.SET_SELECTED_CARD_And_DINO_ID(i);
             CardArtView.Attach(drag, BattlePrefabs.CardThickness);
-            guard.Cards.Add(drag);
+            card.AddComponent<CardLandingTidy>().Hand = holder;
             card.SetActive(false);
             scene.Manager.all_Player_Card_Obj.Add(card);
         }

@@ -105,6 +105,7 @@ internal static class ItemStripBuilder
         {
             drag.SET_SELECTED_CARD_And_DINO_ID(card);
             CardArtView.Attach(drag, BattlePrefabs.CardThickness);
+            obj.AddComponent<CardLandingTidy>();
         }
         return obj;
     }

@@ -127,6 +127,35 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(Quaternion.Identity, visual.LocalRotation);
     }
 
+    [Fact]
+    public void ACardDraggedPastTheEdgeAndHeldLandsFlatAndTheHandGoesDown()
+    {
+        Deal();
+        var camera = Camera.Main(World)!;
+        var card = Find("all_Player_Card_Obj[2]");
+        var lift = Find("Playercard_Up_Down_Anim_Obj");
+        float handY = lift.Transform.LocalPosition.Y;
+        var screen = camera.WorldToScreenPoint(card.Transform.Position);
+        var at = new Vector2(screen.X, screen.Y);
+        World.Input.PointerMove(at);
+        World.Input.PointerDown(at);
+        World.Step();
+        // Up the screen until the card crosses the throw limit; the finger stays down all along.
+        for (int i = 1; i <= 8; i++)
+        {
+            World.Input.PointerMove(at - new Vector2(0, 40 * i));
+            World.Step();
+        }
+        RunFor(1.5f);
+        var drag = card.GetComponent<DragObject>()!;
+        Assert.True(drag.IS_Target_POS);
+        Assert.Null(card.Parent);
+        Assert.True(Quaternion.Dot(card.Transform.Rotation, Quaternion.Identity) > 0.9999f);
+        Assert.True(lift.Transform.LocalPosition.Y < handY - 20f);
+        World.Input.PointerUp(at - new Vector2(0, 320));
+        World.Step();
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
