@@ -23,10 +23,26 @@ internal static unsafe class GraphicsProbe
     [DllImport(Gl)] private static extern IntPtr glXChooseFBConfig(IntPtr display, int screen, int* attributes, out int count);
     [DllImport(Gl)] private static extern IntPtr glXGetProcAddressARB(byte* name);
     [DllImport(Gl)] private static extern void glXDestroyContext(IntPtr display, IntPtr context);
+    [DllImport(Gl)] private static extern int glXMakeContextCurrent(IntPtr display, IntPtr draw, IntPtr read, IntPtr context);
+    [DllImport(Gl)] private static extern byte* glGetString(uint name);
 
     private static int _xErrors;
 
-    public readonly record struct Result(bool CanOpen, bool Multisampling, string Reason);
+    private const uint GlRenderer = 0x1F01;
+
+    /// <param name="Renderer">The OpenGL renderer's name as the driver gives it, or "" when it could not be asked.</param>
+    public readonly record struct Result(bool CanOpen, bool Multisampling, string Reason, string Renderer = "");
+
+    /// <summary>
+    /// Renderers that draw on the CPU. Their cost grows with every sample drawn, and four samples a pixel
+    /// cost a fight scene a quarter of its frame rate, so the window goes without multisampling there.
+    /// </summary>
+    public static bool IsSoftwareRenderer(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ||
+        renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase) ||
+        renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase) ||
+        renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase) ||
+        renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
     public static Result Check(bool wantMultisampling)
     {
@@ -70,11 +86,30 @@ internal static unsafe class GraphicsProbe
         int* attributes = stackalloc int[] { 0x2091, 3, 0x2092, 3, 0x9126, 0x1, 0 };
         var context = ((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)create)(display, config, IntPtr.Zero, 1, attributes);
         XSync(display, 0);
+        bool created = context != IntPtr.Zero && _xErrors == 0;
+        string renderer = created ? RendererName(display, context) : "";
         XSetErrorHandler(previous);
         if (context != IntPtr.Zero) glXDestroyContext(display, context);
-        return context == IntPtr.Zero || _xErrors > 0
-            ? new Result(false, false, "the OpenGL driver does not offer OpenGL 3.3")
-            : new Result(true, multisampling, "");
+        return created
+            ? new Result(true, multisampling, "", renderer)
+            : new Result(false, false, "the OpenGL driver does not offer OpenGL 3.3");
+    }
+
+    /// <summary>
+    /// The renderer's name, read with the probe context made current without a drawable (allowed for 3.x
+    /// contexts); "" when the driver refuses.
+    /// </summary>
+    private static string RendererName(IntPtr display, IntPtr context)
+    {
+        int errors = _xErrors;
+        if (glXMakeContextCurrent(display, IntPtr.Zero, IntPtr.Zero, context) == 0) return "";
+        XSync(display, 0);
+        string name = _xErrors == errors ? Marshal.PtrToStringUTF8((IntPtr)glGetString(GlRenderer)) ?? "" : "";
+        glXMakeContextCurrent(display, IntPtr.Zero, IntPtr.Zero, IntPtr.Zero);
+        XSync(display, 0);
+        // An error raised here only means the name could not be read; the context itself was fine.
+        _xErrors = errors;
+        return name;
     }
 
     private static IntPtr ChooseConfig(IntPtr display, int screen, bool multisample)

@@ -134,12 +134,18 @@ public sealed class RaylibHost : IDisposable
             Log.Error($"No window can be opened: {probe.Reason}. Run headless, or under a display (xvfb-run).");
             return false;
         }
+        bool multisampling = probe.Multisampling;
         if (Options.Antialiasing && !probe.Multisampling)
             Log.Warning("This display offers no 4× anti-aliasing; the window opens without it.");
+        else if (multisampling && GraphicsProbe.IsSoftwareRenderer(probe.Renderer))
+        {
+            multisampling = false;
+            Log.Info($"OpenGL renders on the CPU ({probe.Renderer}); the window draws without anti-aliasing to keep its frame rate.");
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (probe.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
         if (!Raylib.IsWindowReady())

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Mathematics;
 using Engine.Rendering;
 
 namespace Engine.Raylib;
@@ -52,6 +53,28 @@ internal static class CameraMath
         var t = camera.Transform;
         return View(t.Position, t.Rotation) *
                Projection(camera.Projection, camera.FieldOfView, camera.OrthographicSize, camera.NearClip, camera.FarClip, aspect);
+    }
+
+    /// <summary>
+    /// Whether a box (in a mesh's own space) is wholly outside the view: all eight corners beyond the same
+    /// clip plane. The test runs in clip space, so it holds for corners behind the camera too. A box that
+    /// straddles a plane counts as seen; the GPU clips the rest.
+    /// </summary>
+    public static bool OutsideView(BoundingBox box, Matrix4x4 modelViewProjection)
+    {
+        int left = 0, right = 0, below = 0, above = 0, near = 0, far = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var c = Vector4.Transform(new Vector4(corner, 1f), modelViewProjection);
+            if (c.X < -c.W) left++;
+            if (c.X > c.W) right++;
+            if (c.Y < -c.W) below++;
+            if (c.Y > c.W) above++;
+            if (c.Z < -c.W) near++;
+            if (c.Z > c.W) far++;
+        }
+        return left == 8 || right == 8 || below == 8 || above == 8 || near == 8 || far == 8;
     }
 
     /// <summary>A world point in normalised device coordinates (x right, y up, both −1..1 on screen).</summary>

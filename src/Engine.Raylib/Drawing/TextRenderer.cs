@@ -43,21 +43,19 @@ internal sealed class TextRenderer
         var tint = text.StateTint;
 
         bool outlined = text.OutlineColor.A > 0 && text.OutlineWidth > 0;
-        var ring = outlined ? OutlineRing(text.OutlineWidth, text.OutlineWidth * pixelScale) : Array.Empty<Vector2>();
+        Outline? outline = outlined ? new Outline(text.OutlineWidth, text.OutlineWidth * pixelScale <= 2.5f ? 8 : 16) : null;
         if (text.ShadowColor.A > 0)
         {
             var shadow = Colors.Premultiplied(text.ShadowColor * tint, group);
-            var at = origin + text.ShadowOffset;
-            DrawGlyphs(layout, at, toWindow, pixelScale, shadow, null, tint, group);
-            foreach (var o in ring) DrawGlyphs(layout, at + o, toWindow, pixelScale, shadow, null, tint, group);
+            DrawGlyphs(layout, origin + text.ShadowOffset, toWindow, pixelScale, shadow, null, tint, group, outline);
         }
-        if (outlined)
-        {
-            var outline = Colors.Premultiplied(text.OutlineColor * tint, group);
-            foreach (var o in ring) DrawGlyphs(layout, origin + o, toWindow, pixelScale, outline, null, tint, group);
-        }
-        DrawGlyphs(layout, origin, toWindow, pixelScale, default, text.Color, tint, group);
+        if (outline != null)
+            DrawGlyphs(layout, origin, toWindow, pixelScale, Colors.Premultiplied(text.OutlineColor * tint, group), null, tint, group, outline);
+        DrawGlyphs(layout, origin, toWindow, pixelScale, default, text.Color, tint, group, null);
     }
+
+    /// <summary>An outline's width in the label's own units, and how many copies round its ring it stands for.</summary>
+    private sealed record Outline(float Width, int Steps);
 
     private TextLayoutResult LayoutFor(Text text, Vector2 box, float pixelScale)
     {
@@ -83,27 +81,17 @@ internal sealed class TextRenderer
         return MathF.Pow(2f, MathF.Round(MathF.Log2(scale) * 12f) / 12f);
     }
 
-    private static Vector2[] OutlineRing(float width, float widthPixels)
-    {
-        int steps = widthPixels <= 2.5f ? 8 : 16;
-        var ring = new Vector2[steps];
-        for (int i = 0; i < steps; i++)
-        {
-            float a = i * MathF.Tau / steps;
-            ring[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * width;
-        }
-        return ring;
-    }
-
     /// <summary>
     /// Draws every glyph in <paramref name="fixedColor"/>, or, given the label's colour, each in its run's colour
-    /// (which keeps the label's alpha, so fading the label fades coloured words too).
+    /// (which keeps the label's alpha, so fading the label fades coloured words too). With an outline, each
+    /// glyph is drawn grown by it, from the face's outline atlas.
     /// </summary>
     private void DrawGlyphs(TextLayoutResult layout, Vector2 origin, Matrix3x2 toWindow, float pixelScale,
-        Color fixedColor, EngineColor? labelColor, EngineColor tint, float group)
+        Color fixedColor, EngineColor? labelColor, EngineColor tint, float group, Outline? outline)
     {
         bool axisAligned = MathF.Abs(toWindow.M12) < 1e-4f && MathF.Abs(toWindow.M21) < 1e-4f && toWindow.M11 > 0 && toWindow.M22 > 0;
         var labelPremultiplied = labelColor.HasValue ? Colors.Premultiplied(labelColor.Value * tint, group) : default;
+        if (outline != null) PlaceOutlines(layout, pixelScale, outline);
         foreach (var g in layout.Glyphs)
         {
             if (g.Codepoint == ' ' || g.Codepoint == '\t') continue;
@@ -120,12 +108,27 @@ internal sealed class TextRenderer
 
             // Face pixels to the label's local units.
             float k = ratio * face.Scale / pixelScale;
-            float pad = face.Padding;
+            var source = glyph.Source;
+            float pad = face.Padding, atlasWidth = face.AtlasWidth, atlasHeight = face.AtlasHeight;
+            Texture2D texture;
+            if (outline != null)
+            {
+                var grown = face.Outline(outline.Width / k, outline.Steps);
+                source = grown.Place(g.Codepoint, glyph.Source);
+                if (source.Width <= 0) continue;
+                pad = grown.Padding;
+                texture = grown.Texture;
+                atlasWidth = grown.Width;
+                atlasHeight = grown.Height;
+            }
+            else
+            {
+                texture = face.Texture;
+            }
             var local = origin + new Vector2(g.X, g.Y) + new Vector2(glyph.OffsetX - pad, glyph.OffsetY - pad) * k;
-            var size = new Vector2(glyph.Source.Width + 2 * pad, glyph.Source.Height + 2 * pad) * k;
-            var texture = face.Texture;
-            var uvMin = new Vector2((glyph.Source.X - pad) / face.AtlasWidth, (glyph.Source.Y - pad) / face.AtlasHeight);
-            var uvMax = new Vector2((glyph.Source.X + glyph.Source.Width + pad) / face.AtlasWidth, (glyph.Source.Y + glyph.Source.Height + pad) / face.AtlasHeight);
+            var size = new Vector2(source.Width + 2 * pad, source.Height + 2 * pad) * k;
+            var uvMin = new Vector2((source.X - pad) / atlasWidth, (source.Y - pad) / atlasHeight);
+            var uvMax = new Vector2((source.X + source.Width + pad) / atlasWidth, (source.Y + source.Height + pad) / atlasHeight);
 
             if (axisAligned)
             {
@@ -139,6 +142,20 @@ internal sealed class TextRenderer
             {
                 Painter.Rect(texture.Id, new Vector4(local.X, local.Y, size.X, size.Y), toWindow, uvMin, uvMax, color);
             }
+        }
+    }
+
+    /// <summary>Grows every glyph of the label before any is drawn, so a label new on screen uploads its outlines once.</summary>
+    private void PlaceOutlines(TextLayoutResult layout, float pixelScale, Outline outline)
+    {
+        foreach (var g in layout.Glyphs)
+        {
+            if (g.Codepoint == ' ' || g.Codepoint == '\t') continue;
+            var face = _fonts.Face(g.Bold, g.Size, pixelScale, out float ratio);
+            if (face == null) return;
+            ref readonly var glyph = ref face.GlyphFor(g.Codepoint);
+            if (glyph.Source.Width <= 0 || glyph.Source.Height <= 0) continue;
+            face.Outline(outline.Width * pixelScale / (ratio * face.Scale), outline.Steps).Place(g.Codepoint, glyph.Source);
         }
     }
 }

@@ -52,19 +52,23 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private void DrawCamera(World world, Camera camera, List<MeshRenderer> meshes, List<SpriteRenderer> sprites, ReferenceViewport viewport)
     {
-        var visibleMeshes = meshes.Where(m => m.Visible && m.Mesh != null && m.Mesh.Indices.Length > 0 && Sees(camera, m.GameObject)).ToList();
-        if (camera.ClearBackground)
-        {
-            if (camera.Projection == ProjectionMode.Perspective && visibleMeshes.Count > 0) FillSky(viewport, world.Lighting);
-            else FillContent(viewport, camera.BackgroundColor);
-        }
-        ClearDepth();
-
         var content = viewport.ContentPixels;
         float aspect = viewport.ContentWidth / viewport.ContentHeight;
         var t = camera.Transform;
         var view = CameraMath.View(t.Position, t.Rotation);
         var projection = CameraMath.Projection(camera.Projection, camera.FieldOfView, camera.OrthographicSize, camera.NearClip, camera.FarClip, aspect);
+        var viewProjection = view * projection;
+
+        // Whatever lies wholly outside the view is left out before it reaches the GPU: software renderers pay
+        // for every vertex they are given, seen or not.
+        var shownMeshes = meshes.Where(m => m.Visible && m.Mesh != null && m.Mesh.Indices.Length > 0 && Sees(camera, m.GameObject)).ToList();
+        var visibleMeshes = shownMeshes.Where(m => !CameraMath.OutsideView(m.Mesh!.Bounds, m.Transform.LocalToWorld * viewProjection)).ToList();
+        if (camera.ClearBackground)
+        {
+            if (camera.Projection == ProjectionMode.Perspective && shownMeshes.Count > 0) FillSky(viewport, world.Lighting);
+            else FillContent(viewport, camera.BackgroundColor);
+        }
+        ClearDepth();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);

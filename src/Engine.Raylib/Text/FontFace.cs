@@ -19,6 +19,10 @@ internal sealed unsafe class FontFace : IDisposable
     private bool _atlasPending;
     private Texture2D _texture;
     private bool _textureLoaded;
+    private readonly GlyphCoverage _coverage;
+    private readonly Dictionary<(int QuarterPixels, int Steps), OutlineAtlas> _outlines = new();
+    private const int MaxOutlines = 6;
+    private long _outlineClock;
 
     private FontFace(Glyph[] glyphs, Dictionary<int, int> index, Image atlas, int pixelHeight, float scale, int padding,
         float ascent, float lineHeight, int codepointVersion, bool pixelFont)
@@ -27,6 +31,7 @@ internal sealed unsafe class FontFace : IDisposable
         _index = index;
         _atlas = atlas;
         _atlasPending = true;
+        _coverage = GlyphCoverage.FromRgba(atlas);
         AtlasWidth = atlas.Width;
         AtlasHeight = atlas.Height;
         PixelHeight = pixelHeight;
@@ -58,6 +63,27 @@ internal sealed unsafe class FontFace : IDisposable
         ref _glyphs[_index.TryGetValue(codepoint, out int i) ? i : _fallback];
 
     public float Advance(int codepoint) => GlyphFor(codepoint).Advance;
+
+    /// <summary>
+    /// The glyphs grown by an outline of <paramref name="radius"/> atlas pixels (in quarter-pixel steps), made
+    /// as they are first drawn; a face keeps the few widths it was last drawn with.
+    /// </summary>
+    public OutlineAtlas Outline(float radius, int steps)
+    {
+        var key = ((int)MathF.Round(Math.Clamp(radius, 0.25f, 64f) * 4f), steps);
+        if (!_outlines.TryGetValue(key, out var atlas))
+        {
+            if (_outlines.Count >= MaxOutlines)
+            {
+                var oldest = _outlines.MinBy(o => o.Value.LastUsed);
+                oldest.Value.Dispose();
+                _outlines.Remove(oldest.Key);
+            }
+            _outlines[key] = atlas = new OutlineAtlas(_coverage, key.Item1 / 4f, steps);
+        }
+        atlas.LastUsed = ++_outlineClock;
+        return atlas;
+    }
 
     /// <summary>The atlas texture; needs the window's GL context, so it is made on first use.</summary>
     public Texture2D Texture
@@ -142,6 +168,8 @@ internal sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
+        foreach (var outline in _outlines.Values) outline.Dispose();
+        _outlines.Clear();
         if (_atlasPending)
         {
             Raylib.UnloadImage(_atlas);

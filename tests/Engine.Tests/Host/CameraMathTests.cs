@@ -70,4 +70,20 @@ public class CameraMathTests
 
         Assert.Equal(CameraMath.FrontFacesAreClockwise, signedArea < 0);
     }
+
+    [Theory]
+    // a unit box at this centre, seen by a camera at the origin looking along +Z: left out or drawn
+    [InlineData(0, 0, 5, false)]      // straight ahead
+    [InlineData(0, 0, -5, true)]      // behind the camera
+    [InlineData(-40, 0, 5, true)]     // far off to the left
+    [InlineData(0, 0, 150, true)]     // past the far plane
+    [InlineData(1.8f, 0, 5, false)]   // straddling the right edge
+    [InlineData(0, 0, 0, false)]      // round the camera itself
+    public void Only_boxes_wholly_outside_the_view_are_left_out(float x, float y, float z, bool outside)
+    {
+        var vp = ViewProjection(Vector3.Zero, Quaternion.Identity);
+        var box = new Engine.Mathematics.BoundingBox(new Vector3(-0.5f), new Vector3(0.5f));
+
+        Assert.Equal(outside, CameraMath.OutsideView(box, Matrix4x4.CreateTranslation(x, y, z) * vp));
+    }
 }

@@ -1,0 +1,158 @@
+namespace Engine.Raylib;
+
+using Raylib_cs;
+
+/// <summary>
+/// One face's glyphs grown by an outline's width, each made on the CPU the first time it is drawn and
+/// packed into a texture of its own. An outlined label then costs one extra quad a glyph instead of a ring of
+/// 8 or 16 copies: software renderers pay for every copy, and a screen of outlined labels cost more than
+/// the whole 3D arena. The outline is the union of the glyph moved round a ring of that radius, as the copies
+/// would draw it, plus the glyph itself.
+/// </summary>
+internal sealed unsafe class OutlineAtlas : IDisposable
+{
+    private const int AtlasWidth = 512;
+    private const int Gap = 1;
+
+    private readonly GlyphCoverage _source;
+    private readonly (float X, float Y)[] _offsets;
+    private readonly Dictionary<int, Rectangle> _placed = new();
+    private byte[] _pixels;
+    private int _height;
+    private int _shelfX, _shelfY, _shelfHeight;
+    private Texture2D _texture;
+    private bool _textureLoaded;
+    private bool _dirty;
+
+    /// <param name="source">The face's glyph coverage (atlas pixels).</param>
+    /// <param name="radius">The outline's width in atlas pixels.</param>
+    /// <param name="steps">How many copies round the ring the outline stands for.</param>
+    public OutlineAtlas(GlyphCoverage source, float radius, int steps)
+    {
+        _source = source;
+        Radius = radius;
+        Padding = (int)MathF.Ceiling(radius) + 2;
+        _offsets = new (float, float)[steps + 1];
+        for (int i = 0; i < steps; i++)
+        {
+            float a = i * MathF.Tau / steps;
+            _offsets[i] = (MathF.Cos(a) * radius, MathF.Sin(a) * radius);
+        }
+        _offsets[steps] = (0, 0);
+        _height = 128;
+        _pixels = new byte[AtlasWidth * _height * 4];
+    }
+
+    public float Radius { get; }
+
+    /// <summary>When its face last drew with it, so the face can drop the width it has not used longest.</summary>
+    public long LastUsed { get; set; }
+
+    /// <summary>Pixels round each glyph's source rectangle in this atlas, where the outline spreads.</summary>
+    public int Padding { get; }
+
+    public int Width => AtlasWidth;
+    public int Height => _height;
+
+    /// <summary>Where the glyph with this source rectangle (in the face's atlas) sits in this one, same size.</summary>
+    public Rectangle Place(int codepoint, Rectangle source)
+    {
+        if (_placed.TryGetValue(codepoint, out var rect)) return rect;
+        int w = (int)source.Width + 2 * Padding, h = (int)source.Height + 2 * Padding;
+        if (w > AtlasWidth) return default;
+        if (_shelfX + w > AtlasWidth)
+        {
+            _shelfY += _shelfHeight + Gap;
+            _shelfX = 0;
+            _shelfHeight = 0;
+        }
+        while (_shelfY + h > _height) Grow();
+        Dilate(source, _shelfX, _shelfY, w, h);
+        rect = new Rectangle(_shelfX + Padding, _shelfY + Padding, source.Width, source.Height);
+        _placed[codepoint] = rect;
+        _shelfX += w + Gap;
+        _shelfHeight = Math.Max(_shelfHeight, h);
+        _dirty = true;
+        return rect;
+    }
+
+    /// <summary>The texture with every glyph placed so far; needs the window's GL context.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (!_dirty) return _texture;
+            if (_textureLoaded && (_texture.Width != AtlasWidth || _texture.Height != _height))
+            {
+                // Quads already batched name the old texture: draw them before it goes.
+                Rlgl.DrawRenderBatchActive();
+                Raylib.UnloadTexture(_texture);
+                _textureLoaded = false;
+            }
+            fixed (byte* data = _pixels)
+            {
+                if (!_textureLoaded)
+                {
+                    var image = new Image { Data = data, Width = AtlasWidth, Height = _height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                    _texture = Raylib.LoadTextureFromImage(image);
+                    Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+                    Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+                    _textureLoaded = _texture.Id != 0;
+                }
+                else
+                {
+                    Raylib.UpdateTexture(_texture, data);
+                }
+            }
+            _dirty = false;
+            return _texture;
+        }
+    }
+
+    /// <summary>The alpha at an atlas pixel, for checking what was grown.</summary>
+    internal byte AlphaAt(int x, int y) =>
+        (uint)x < AtlasWidth && (uint)y < (uint)_height ? _pixels[(y * AtlasWidth + x) * 4 + 3] : (byte)0;
+
+    private void Grow()
+    {
+        var grown = new byte[_pixels.Length * 2];
+        _pixels.CopyTo(grown, 0);
+        _pixels = grown;
+        _height *= 2;
+    }
+
+    /// <summary>
+    /// Fills a cell with the outline of the glyph: each pixel covered as a stack of the shifted copies would
+    /// cover it (one minus the product of what each leaves uncovered), premultiplied white.
+    /// </summary>
+    private void Dilate(Rectangle source, int cellX, int cellY, int w, int h)
+    {
+        // Pixel centres, in the face atlas's continuous coordinates.
+        float originX = source.X - Padding + 0.5f, originY = source.Y - Padding + 0.5f;
+        for (int y = 0; y < h; y++)
+        {
+            int row = ((cellY + y) * AtlasWidth + cellX) * 4;
+            for (int x = 0; x < w; x++)
+            {
+                float uncovered = 1f;
+                foreach (var (ox, oy) in _offsets)
+                {
+                    float a = _source.Sample(source, originX + x - ox, originY + y - oy);
+                    uncovered *= 1f - a;
+                    if (uncovered <= 0f) break;
+                }
+                byte value = (byte)MathF.Round((1f - uncovered) * 255f);
+                int i = row + x * 4;
+                _pixels[i] = _pixels[i + 1] = _pixels[i + 2] = _pixels[i + 3] = value;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_textureLoaded) return;
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(_texture);
+        _textureLoaded = false;
+    }
+}
