@@ -39,6 +39,7 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+        if (!options.Headless) Engine.Raylib.RaylibHost.PrepareDisplay();
 
         List<ScriptCommand>? script = null;
         if (options.ScriptPath != null)

@@ -44,7 +44,29 @@ internal static unsafe class GraphicsProbe
         renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase) ||
         renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
 
+    private static Task<Result>? _early;
+    private static bool _earlyWant;
+
+    /// <summary>
+    /// Starts the check on a worker, so the tenth of a second a display takes to make its first context
+    /// (loading the driver) passes while the program starts; <see cref="Check"/> then takes its answer.
+    /// </summary>
+    public static void Begin(bool wantMultisampling)
+    {
+        if (_early != null) return;
+        _earlyWant = wantMultisampling;
+        // Its own display connection, used by that thread alone, so no X locking is needed.
+        _early = Task.Run(() => Run(wantMultisampling));
+    }
+
     public static Result Check(bool wantMultisampling)
+    {
+        var early = Interlocked.Exchange(ref _early, null);
+        if (early != null && _earlyWant == wantMultisampling) return early.Result;
+        return Run(wantMultisampling);
+    }
+
+    private static Result Run(bool wantMultisampling)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new Result(true, wantMultisampling, "");
         var name = Environment.GetEnvironmentVariable("DISPLAY");

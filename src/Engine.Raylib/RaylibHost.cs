@@ -58,6 +58,9 @@ public sealed class RaylibHost : IDisposable
         Viewport = ReferenceViewport.Fit(Options.Width, Options.Height);
     }
 
+    /// <summary>Asks the display, in the background, whether and how a window can open; call it as early as the program can.</summary>
+    public static void PrepareDisplay(bool antialiasing = true) => GraphicsProbe.Begin(antialiasing);
+
     public World World { get; }
     public RaylibHostOptions Options { get; }
 
@@ -204,12 +207,15 @@ public sealed class RaylibHost : IDisposable
         var shaken = _shake is { Shaking: true } ? viewport.Shifted(_shake.Offset * viewport.Scale) : viewport;
         Raylib.ClearBackground(Colors.Opaque(Options.LetterboxColor));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _worldRenderer!.Draw(World, shaken);
-        _canvasRenderer!.Draw(UiLayers.Collect(World), shaken);
+        var layers = UiLayers.Collect(World);
+        // A full-screen picture on top (the loading cover) hides the world and the UI under it.
+        var cover = CanvasCover.Find(layers);
+        if (cover == null) _worldRenderer!.Draw(World, shaken);
+        _canvasRenderer!.Draw(layers, shaken, cover);
         DrawLetterbox(viewport);
         Raylib.EndBlendMode();
         _textures!.EndFrame();
-        _worldRenderer.EndFrame();
+        _worldRenderer!.EndFrame();
     }
 
     /// <summary>Bars over whatever spilled outside the layout (a background bleeding past its edges, the shake).</summary>

@@ -18,6 +18,9 @@ internal sealed class CanvasRenderer
     private readonly List<Vector2> _rim = new();
     private readonly List<Vector2> _rimUv = new();
     private readonly List<Sprite> _pending = new();
+    private readonly HashSet<Sprite> _painting = new(ReferenceEqualityComparer.Instance);
+    private const double WarmBudgetMilliseconds = 4;
+    private long _coveredFrames;
 
     public CanvasRenderer(TextureCache textures, TextRenderer text)
     {
@@ -25,23 +28,29 @@ internal sealed class CanvasRenderer
         _text = text;
     }
 
-    public void Draw(List<UiLayer> layers, ReferenceViewport viewport)
+    /// <summary>Draws the layers from <paramref name="cover"/> (see <see cref="CanvasCover"/>) on, or all of them.</summary>
+    public void Draw(List<UiLayer> layers, ReferenceViewport viewport, (int Layer, int Item)? cover)
     {
-        PaintPendingPictures(layers);
+        var (firstLayer, firstItem) = cover ?? (0, 0);
+        PaintPendingPictures(layers, firstLayer, firstItem);
+        // Not on the first frame with a cover: the workers would slow the cover's own first showing.
+        if (cover != null && _coveredFrames++ > 0) WarmHidden(layers, firstLayer, firstItem);
         Rlgl.DrawRenderBatchActive();
         // Mirrored UI (negative scale) must still show, so nothing is culled here.
         Rlgl.DisableBackfaceCulling();
         Vector4? clip = null;
-        foreach (var layer in layers)
+        for (int l = firstLayer; l < layers.Count; l++)
         {
-            foreach (var item in layer.Items)
+            var items = layers[l].Items;
+            for (int i = l == firstLayer ? firstItem : 0; i < items.Count; i++)
             {
+                var item = items[i];
                 if (item.Clip != clip)
                 {
                     SetClip(item.Clip, viewport);
                     clip = item.Clip;
                 }
-                float group = GroupAlpha(item.Graphic);
+                float group = CanvasCover.GroupAlpha(item.Graphic);
                 if (group <= 0.002f) continue;
                 switch (item.Graphic)
                 {
@@ -60,13 +69,41 @@ internal sealed class CanvasRenderer
     /// a screen that shows many new pictures (the first frame, the collection) then costs one short wait
     /// instead of one long one per picture.
     /// </summary>
-    private void PaintPendingPictures(List<UiLayer> layers)
+    private void PaintPendingPictures(List<UiLayer> layers, int firstLayer, int firstItem)
     {
         _pending.Clear();
-        foreach (var layer in layers)
-            foreach (var item in layer.Items)
-                if (item.Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
+        for (int l = firstLayer; l < layers.Count; l++)
+        {
+            var items = layers[l].Items;
+            for (int i = l == firstLayer ? firstItem : 0; i < items.Count; i++)
+                if (items[i].Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
+        }
         if (_pending.Count > 1) Parallel.ForEach(_pending, sprite => _ = sprite.Image);
+    }
+
+    /// <summary>
+    /// While a cover hides the screen (the loading cover at start-up), the pictures under it are painted on
+    /// workers and uploaded a few a frame, so the frame that lifts the cover has little left to do.
+    /// </summary>
+    private void WarmHidden(List<UiLayer> layers, int coverLayer, int coverItem)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int l = 0; l <= coverLayer; l++)
+        {
+            var items = layers[l].Items;
+            int end = l == coverLayer ? coverItem : items.Count;
+            for (int i = 0; i < end; i++)
+            {
+                if (items[i].Graphic is not EngineImage { Sprite: { } sprite }) continue;
+                if (!sprite.IsImageReady)
+                {
+                    if (_painting.Add(sprite)) ThreadPool.QueueUserWorkItem(s => _ = s.Image, sprite, preferLocal: false);
+                    continue;
+                }
+                if (clock.Elapsed.TotalMilliseconds > WarmBudgetMilliseconds) return;
+                _textures.Get(sprite.Image, out _, out _);
+            }
+        }
     }
 
     private static void SetClip(Vector4? clip, ReferenceViewport viewport)
@@ -81,18 +118,6 @@ internal sealed class CanvasRenderer
         var max = viewport.ToWindow(new Vector2(c.X + c.Z, c.Y + c.W));
         int x = (int)MathF.Floor(min.X), y = (int)MathF.Floor(min.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
-    }
-
-    /// <summary>The product of every enclosing canvas group's alpha (a graphic's own alpha is in its colour).</summary>
-    private static float GroupAlpha(Graphic graphic)
-    {
-        float a = 1f;
-        for (var o = graphic.GameObject; o != null; o = o.Parent)
-        {
-            var group = o.GetComponent<CanvasGroup>();
-            if (group != null) a *= group.Alpha;
-        }
-        return a;
     }
 
     private void DrawImage(EngineImage image, ReferenceViewport viewport, float group)

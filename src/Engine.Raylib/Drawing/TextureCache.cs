@@ -67,37 +67,47 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void Upload(RgbaImage image, Entry entry, bool first)
     {
+        // Full-screen pictures are always shown near their own size; smaller ones shrink on small windows
+        // and need mipmaps to stay smooth.
+        bool mipmapped = image.Width < FullScreenSize && image.Height < FullScreenSize;
+        if (!first)
+        {
+            Update(image, entry, mipmapped);
+            return;
+        }
         var pixels = Premultiply(image.Pixels);
+        int levels = 1;
+        // The smaller levels are made here rather than by the GPU: a software GL makes them with a blit that
+        // compiles a shader and drains its queue, a tenth of a second on the first frame.
+        if (mipmapped) pixels = MipChain.Append(pixels, image.Width, image.Height, out levels);
         fixed (byte* data = pixels)
         {
-            if (first)
+            var cpu = new Image
             {
-                var cpu = new Image
-                {
-                    Data = data,
-                    Width = image.Width,
-                    Height = image.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                entry.Texture = Raylib.LoadTextureFromImage(cpu);
-                entry.Valid = entry.Texture.Id != 0;
-                if (!entry.Valid)
-                {
-                    if (!_warned) Log.Warning($"An image of {image.Width}×{image.Height} could not be uploaded to the GPU; it draws as a plain rectangle.");
-                    _warned = true;
-                    return;
-                }
-                Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
-            }
-            else
-            {
-                Raylib.UpdateTexture(entry.Texture, data);
-            }
+                Data = data,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            entry.Texture = Raylib.LoadTextureFromImage(cpu);
         }
-        // Full-screen pictures are always shown near their own size; smaller ones shrink on small windows
-        // and need mipmaps to stay smooth. Making mipmaps for a 1080 × 1920 backdrop is the dearest upload.
-        if (image.Width < FullScreenSize && image.Height < FullScreenSize) Raylib.GenTextureMipmaps(ref entry.Texture);
+        entry.Valid = entry.Texture.Id != 0;
+        if (!entry.Valid)
+        {
+            if (!_warned) Log.Warning($"An image of {image.Width}×{image.Height} could not be uploaded to the GPU; it draws as a plain rectangle.");
+            _warned = true;
+            return;
+        }
+        Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
+        Raylib.SetTextureFilter(entry.Texture, entry.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    }
+
+    /// <summary>A picture that changed after upload: its top level is replaced and the GPU remakes the rest.</summary>
+    private static void Update(RgbaImage image, Entry entry, bool mipmapped)
+    {
+        fixed (byte* data = Premultiply(image.Pixels)) Raylib.UpdateTexture(entry.Texture, data);
+        if (mipmapped) Raylib.GenTextureMipmaps(ref entry.Texture);
         Raylib.SetTextureFilter(entry.Texture, entry.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
     }
 
