@@ -30,6 +30,7 @@ public sealed class RaylibHost : IDisposable
     private bool _paused;
     private bool _everFocused;
     private bool _frameDrawn;
+    private bool _softwareRenderer;
     private double _timedSeconds;
     private long _timedFrames;
 
@@ -108,7 +109,7 @@ public sealed class RaylibHost : IDisposable
         HostExitReason reason;
         try
         {
-            _textures = new TextureCache();
+            _textures = new TextureCache { BlendMipLevels = !_softwareRenderer };
             _worldRenderer = new WorldRenderer(_textures);
             _canvasRenderer = new CanvasRenderer(_textures, new TextRenderer(_fonts));
             BeforeFirstFrame?.Invoke();
@@ -140,10 +141,11 @@ public sealed class RaylibHost : IDisposable
         bool multisampling = probe.Multisampling;
         if (Options.Antialiasing && !probe.Multisampling)
             Log.Warning("This display offers no 4× anti-aliasing; the window opens without it.");
-        else if (multisampling && GraphicsProbe.IsSoftwareRenderer(probe.Renderer))
+        _softwareRenderer = GraphicsProbe.IsSoftwareRenderer(probe.Renderer);
+        if (_softwareRenderer)
         {
             multisampling = false;
-            Log.Info($"OpenGL renders on the CPU ({probe.Renderer}); the window draws without anti-aliasing to keep its frame rate.");
+            Log.Info($"OpenGL renders on the CPU ({probe.Renderer}); the window draws without anti-aliasing and with plainer texture filtering to keep its frame rate.");
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;

@@ -28,6 +28,12 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>
+    /// Trilinear filtering reads twice the texels of bilinear; on a renderer that samples on the CPU the
+    /// nearest level alone keeps the frame rate, at a slight step when a picture scales through a level.
+    /// </summary>
+    public bool BlendMipLevels { get; init; } = true;
+
     /// <summary>The texture for an image, or the white texture when it cannot be made.</summary>
     public uint Get(RgbaImage image, out int width, out int height)
     {
@@ -100,16 +106,20 @@ internal sealed unsafe class TextureCache : IDisposable
             return;
         }
         Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
-        Raylib.SetTextureFilter(entry.Texture, entry.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetFilter(entry);
     }
 
     /// <summary>A picture that changed after upload: its top level is replaced and the GPU remakes the rest.</summary>
-    private static void Update(RgbaImage image, Entry entry, bool mipmapped)
+    private void Update(RgbaImage image, Entry entry, bool mipmapped)
     {
         fixed (byte* data = Premultiply(image.Pixels)) Raylib.UpdateTexture(entry.Texture, data);
         if (mipmapped) Raylib.GenTextureMipmaps(ref entry.Texture);
-        Raylib.SetTextureFilter(entry.Texture, entry.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetFilter(entry);
     }
+
+    /// <summary>Mipmapped pictures blend between their two nearest levels, or read the nearest one alone when that is too dear.</summary>
+    private void SetFilter(Entry entry) =>
+        Raylib.SetTextureFilter(entry.Texture, entry.Texture.Mipmaps > 1 && BlendMipLevels ? TextureFilter.Trilinear : TextureFilter.Bilinear);
 
     private const int FullScreenSize = 1024;
 
