@@ -35,9 +35,11 @@ public static class WindowRun
         };
         var reason = host.Run();
         sceneBuilt.Wait();
-        if (host.AverageFrameSeconds > 0)
-            Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames, {host.AverageFrameSeconds * 1000:0.00} ms a frame on average " +
-                                        $"({1 / host.AverageFrameSeconds:0.0} fps), longest {host.LongestFrameSeconds * 1000:0} ms");
+        var frames = host.Frames;
+        if (frames.Count > 0)
+            Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames, {frames.AverageSeconds * 1000:0.00} ms a frame on average " +
+                                        $"({1 / frames.AverageSeconds:0.0} fps), median {frames.MedianSeconds * 1000:0.0} ms, " +
+                                        $"{frames.ShareSlowerThan(1 / 55.0):0.0%} slower than 1/55 s, longest {frames.LongestSeconds * 1000:0} ms");
         if (reason == HostExitReason.WindowUnavailable)
         {
             Console.Error.WriteLine("no window can be opened here; run with --headless, or under a display (xvfb-run)");

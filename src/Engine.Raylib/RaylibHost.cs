@@ -23,6 +23,7 @@ public sealed class RaylibHost : IDisposable
     private readonly ScreenShakeHaptics? _shake;
     private readonly RecordingHaptics? _wrappedHaptics;
     private readonly List<string> _pendingScreenshots = new();
+    private readonly FramePacer _pacer;
     private TextureCache? _textures;
     private WorldRenderer? _worldRenderer;
     private CanvasRenderer? _canvasRenderer;
@@ -31,8 +32,6 @@ public sealed class RaylibHost : IDisposable
     private bool _everFocused;
     private bool _frameDrawn;
     private bool _softwareRenderer;
-    private double _timedSeconds;
-    private long _timedFrames;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -57,6 +56,8 @@ public sealed class RaylibHost : IDisposable
                 break;
         }
         Viewport = ReferenceViewport.Fit(Options.Width, Options.Height);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        _pacer = new FramePacer(Options.TargetFps, () => clock.Elapsed.TotalSeconds, s => Thread.Sleep(TimeSpan.FromSeconds(s)));
     }
 
     /// <summary>Asks the display, in the background, whether and how a window can open; call it as early as the program can.</summary>
@@ -85,10 +86,8 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Real seconds the loop has run.</summary>
     public double SecondsRun { get; private set; }
 
-    /// <summary>Mean frame-to-frame time after the first few frames (which include start-up work).</summary>
-    public double AverageFrameSeconds => _timedFrames > 0 ? _timedSeconds / _timedFrames : 0;
-
-    public double LongestFrameSeconds { get; private set; }
+    /// <summary>Frame-to-frame times after the first few frames (which include start-up work).</summary>
+    public FrameStats Frames { get; } = new();
 
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
     public void Close() => _closeRequested = true;
@@ -160,7 +159,9 @@ public sealed class RaylibHost : IDisposable
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Options.TargetFps);
+        // The host paces frames itself (see FramePacer): the library's own limiter lets every late wake-up
+        // stretch its frame, which cost a window on a busy machine two or three frames a second.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(135, 240);
         _fonts.WindowOpen = true;
         return true;
@@ -193,14 +194,13 @@ public sealed class RaylibHost : IDisposable
             _frameDrawn = false;
         }
         Raylib.EndDrawing();
+        _pacer.Wait();
 
         FramesRun++;
         SecondsRun += raw;
         if (FramesRun > FramesBeforeTiming)
         {
-            _timedFrames++;
-            _timedSeconds += raw;
-            LongestFrameSeconds = Math.Max(LongestFrameSeconds, raw);
+            Frames.Add(raw);
         }
     }
 
