@@ -57,7 +57,8 @@ public static class CardFace
         var b = new MeshBuilder();
         // The panel, lighter toward the back where the dinosaur stands, so the figure reads against it.
         b.Paint = VertexPaints.Speckle(VertexPaints.Gradient(-Vector3.UnitZ, -length * 0.5f, length * 0.5f, deep, light), 0.05f, 0.6f, s.Id);
-        b.AddBox(new Vector3(0, 0.04f, 0), new Vector3(width - 1.2f, 0.08f, length - 1.2f), 0.3f, 2);
+        // The panel is 0.08 thick, so its rounding is clamped to a hair: one bevel step is all it can show.
+        b.AddBox(new Vector3(0, 0.04f, 0), new Vector3(width - 1.2f, 0.08f, length - 1.2f), 0.3f, 1);
 
         // A trim just inside the panel's edge.
         b.Color = trim;
@@ -69,10 +70,12 @@ public static class CardFace
 
         // The ring the dinosaur stands in, in its body and marking colours.
         float ring = MathF.Min(width, length) * 0.36f;
+        // The discs lie on the panel, so they need no undersides; 24 sides keep the rim round even on the
+        // card nearest the camera in the fight view.
         b.Color = s.Marking;
-        b.AddCylinder(new Vector3(0, 0.08f, 0), new Vector3(0, 0.14f, 0), ring, 40);
+        Disc(b, 0.08f, 0.14f, ring);
         b.Color = Color.Lerp(s.Body, s.Belly, 0.35f);
-        b.AddCylinder(new Vector3(0, 0.08f, 0), new Vector3(0, 0.16f, 0), ring * 0.86f, 40);
+        Disc(b, 0.08f, 0.16f, ring * 0.86f);
 
         // Health and power gauges against the mightiest card, as the numbers would say on a printed card.
         float maxHealth = 0, maxPower = 0;
@@ -85,18 +88,22 @@ public static class CardFace
         Gauge(b, new Vector3(0.9f, 0.12f, z0), full, DinoStats.Health(s.Id) / maxHealth, Color.FromRgb(0xE8303A));
         Gauge(b, new Vector3(0.9f, 0.12f, z0 - 0.9f), full, DinoStats.Power(s.Id) / maxPower, Color.FromRgb(0x3A8AF0));
         b.Color = Color.FromRgb(0xE8303A);
-        b.AddSphere(new Vector3(-full * 0.5f - 0.4f, 0.3f, z0), 0.32f, 12, 8);
+        b.AddSphere(new Vector3(-full * 0.5f - 0.4f, 0.3f, z0), 0.32f, 8, 6);
         b.Color = Color.FromRgb(0x3A8AF0);
         b.AddCone(new Vector3(-full * 0.5f - 0.4f, 0.12f, z0 - 0.9f), new Vector3(-full * 0.5f - 0.4f, 0.75f, z0 - 0.9f), 0.3f, 4);
         return b.ToMesh($"card_face_{s.Id}");
     }
 
+    private static void Disc(MeshBuilder b, float bottom, float top, float radius) =>
+        b.AddTube([new Vector3(0, bottom, 0), new Vector3(0, top, 0)], [radius, radius], 24, TubeCap.None, TubeCap.Flat);
+
     private static void Gauge(MeshBuilder b, Vector3 centre, float full, float fraction, Color color)
     {
+        // Square-edged bars: a rounding on slabs this thin would be under a pixel even close up.
         b.Color = Color.FromRgb(0x2A1E18);
-        b.AddBox(centre, new Vector3(full, 0.06f, 0.5f), 0.05f, 1);
+        b.AddBox(centre, new Vector3(full, 0.06f, 0.5f));
         float w = full * Math.Clamp(fraction, 0.04f, 1f);
         b.Color = color;
-        b.AddBox(centre + new Vector3(-(full - w) * 0.5f, 0.05f, 0), new Vector3(w, 0.08f, 0.36f), 0.04f, 1);
+        b.AddBox(centre + new Vector3(-(full - w) * 0.5f, 0.05f, 0), new Vector3(w, 0.08f, 0.36f));
     }
 }

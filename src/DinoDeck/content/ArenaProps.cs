@@ -16,7 +16,8 @@ internal static class ArenaProps
     public static Mesh Ground(string name, float radius, float hillHeight, VertexPaint paint, int seed)
     {
         var b = new MeshBuilder { Paint = paint };
-        const int segments = 56, rings = 18;
+        // The table and the props hide most of it, and the hills are gentle: 40 by 13 keeps the horizon smooth.
+        const int segments = 40, rings = 13;
         float Height(float x, float z)
         {
             float r = MathF.Sqrt(x * x + z * z);
@@ -49,7 +50,7 @@ internal static class ArenaProps
     public static Mesh Rock(string name, Vector3 size, VertexPaint paint, int seed, float lumpiness = 0.35f)
     {
         var b = new MeshBuilder();
-        b.AddEllipsoid(new Vector3(0, size.Y * 0.35f, 0), size * 0.5f, 10, 7);
+        b.AddEllipsoid(new Vector3(0, size.Y * 0.35f, 0), size * 0.5f, 8, 6);
         b.Displace(0, (p, n) => n * (VertexPaints.ValueNoise(p * 2.2f / size.Length() * 2f, seed) - 0.5f) * lumpiness * size.Length() * 0.5f);
         b.RecalculateNormals(0);
         b.Repaint(0, paint);

@@ -90,20 +90,22 @@ public sealed record BattleTable(
         };
         float t = 0.55f, h = 0.6f, y = -0.1f;
         float w = Width + 0.6f + 2 * t, l = Length + 0.6f + 2 * t;
-        b.AddBox(new Vector3(0, y, (l - t) / 2), new Vector3(w, h, t), 0.18f, 2);
-        b.AddBox(new Vector3(0, y, -(l - t) / 2), new Vector3(w, h, t), 0.18f, 2);
-        b.AddBox(new Vector3((w - t) / 2, y, 0), new Vector3(t, h, l - 2 * t + 0.1f), 0.18f, 2);
-        b.AddBox(new Vector3(-(w - t) / 2, y, 0), new Vector3(t, h, l - 2 * t + 0.1f), 0.18f, 2);
-        // Carved studs along the rim, and gold caps on the corners.
+        // One bevel step: with smooth normals the rounded edge still catches the light, and its outline is a
+        // chamfer no deeper than a pixel at the table's size on screen.
+        b.AddBox(new Vector3(0, y, (l - t) / 2), new Vector3(w, h, t), 0.18f, 1);
+        b.AddBox(new Vector3(0, y, -(l - t) / 2), new Vector3(w, h, t), 0.18f, 1);
+        b.AddBox(new Vector3((w - t) / 2, y, 0), new Vector3(t, h, l - 2 * t + 0.1f), 0.18f, 1);
+        b.AddBox(new Vector3(-(w - t) / 2, y, 0), new Vector3(t, h, l - 2 * t + 0.1f), 0.18f, 1);
+        // Carved studs along the rim, and gold caps on the corners; their lower halves are sunk in the stone.
         for (int i = 0; i < 6; i++)
         {
             float z = -l / 2 + t + (l - 2 * t) * (i + 0.5f) / 6;
-            b.AddSphere(new Vector3(w / 2 - t / 2, y + h / 2, z), 0.12f, 8, 5);
-            b.AddSphere(new Vector3(-w / 2 + t / 2, y + h / 2, z), 0.12f, 8, 5);
+            b.AddSphere(new Vector3(w / 2 - t / 2, y + h / 2, z), 0.12f, 6, 4);
+            b.AddSphere(new Vector3(-w / 2 + t / 2, y + h / 2, z), 0.12f, 6, 4);
         }
         b.Paint = VertexPaints.Facing(Vector3.UnitY, Gold, LookShade(Gold, 0.7f), 0);
         foreach (var (x, z) in new[] { (1f, 1f), (-1f, 1f), (1f, -1f), (-1f, -1f) })
-            b.AddSphere(new Vector3(x * (w - t) / 2, y + h / 2 + 0.05f, z * (l - t) / 2), 0.3f, 12, 8);
+            b.AddSphere(new Vector3(x * (w - t) / 2, y + h / 2 + 0.05f, z * (l - t) / 2), 0.3f, 10, 6);
         return b.ToMesh("table_rim");
     }
 
@@ -113,16 +115,17 @@ public sealed record BattleTable(
         {
             Paint = VertexPaints.Speckle(VertexPaints.Gradient(Vector3.UnitZ * side, 0.5f, Length * 0.5f, light, felt), 0.05f, 0.15f, side + 20),
         };
-        b.AddBox(new Vector3(0, -0.02f, side * Length * 0.25f - side * 0.05f), new Vector3(Width - 0.5f, 0.04f, Length * 0.5f - 0.5f), 0.02f, 1);
+        // Felt and frame are a few hundredths thick: a rounding would be lost under a pixel, so they are plain slabs.
+        b.AddBox(new Vector3(0, -0.02f, side * Length * 0.25f - side * 0.05f), new Vector3(Width - 0.5f, 0.04f, Length * 0.5f - 0.5f));
         // The gold frame of the card slot, slightly raised so the card lands inside it.
         b.Paint = VertexPaints.Facing(Vector3.UnitY, Gold, LookShade(Gold, 0.7f), 0);
         float fw = 0.07f, y = 0.005f;
         var c = anchor with { Y = y };
         float sx = slot.X / 2 + fw, sz = slot.Y / 2 + fw;
-        b.AddBox(c + new Vector3(0, 0, sz), new Vector3(2 * sx + fw, 0.03f, fw), 0.01f, 1);
-        b.AddBox(c + new Vector3(0, 0, -sz), new Vector3(2 * sx + fw, 0.03f, fw), 0.01f, 1);
-        b.AddBox(c + new Vector3(sx, 0, 0), new Vector3(fw, 0.03f, 2 * sz), 0.01f, 1);
-        b.AddBox(c + new Vector3(-sx, 0, 0), new Vector3(fw, 0.03f, 2 * sz), 0.01f, 1);
+        b.AddBox(c + new Vector3(0, 0, sz), new Vector3(2 * sx + fw, 0.03f, fw));
+        b.AddBox(c + new Vector3(0, 0, -sz), new Vector3(2 * sx + fw, 0.03f, fw));
+        b.AddBox(c + new Vector3(sx, 0, 0), new Vector3(fw, 0.03f, 2 * sz));
+        b.AddBox(c + new Vector3(-sx, 0, 0), new Vector3(fw, 0.03f, 2 * sz));
         return b.ToMesh(name);
     }
 
@@ -138,10 +141,11 @@ public sealed record BattleTable(
             },
         };
         float half = Width / 2 + 0.3f;
-        b.AddTube([new Vector3(-half, 0.06f, 0), new Vector3(0, 0.05f, 0), new Vector3(half, 0.06f, 0)], [0.08f, 0.08f, 0.08f], 10, TubeCap.Round, TubeCap.Round);
+        // The rope ends inside its posts and the posts stand in the planks, so neither needs the ends it would show elsewhere.
+        b.AddTube([new Vector3(-half, 0.06f, 0), new Vector3(0, 0.05f, 0), new Vector3(half, 0.06f, 0)], [0.08f, 0.08f, 0.08f], 8, TubeCap.None, TubeCap.None);
         b.Paint = VertexPaints.Facing(Vector3.UnitY, Gold, LookShade(Gold, 0.7f), 0);
-        b.AddCylinder(new Vector3(half, -0.05f, 0), new Vector3(half, 0.32f, 0), 0.16f, 12);
-        b.AddCylinder(new Vector3(-half, -0.05f, 0), new Vector3(-half, 0.32f, 0), 0.16f, 12);
+        b.AddCylinder(new Vector3(half, -0.05f, 0), new Vector3(half, 0.32f, 0), 0.16f, 10, caps: false);
+        b.AddCylinder(new Vector3(-half, -0.05f, 0), new Vector3(-half, 0.32f, 0), 0.16f, 10, caps: false);
         b.AddSphere(new Vector3(half, 0.34f, 0), 0.18f, 10, 6);
         b.AddSphere(new Vector3(-half, 0.34f, 0), 0.18f, 10, 6);
         return b.ToMesh("table_rope");
@@ -149,11 +153,12 @@ public sealed record BattleTable(
 
     private static Mesh Leg()
     {
+        // The legs are mostly hidden under the top; their ends meet the planks and the ground, so they go uncapped.
         var b = new MeshBuilder { Paint = VertexPaints.Speckle(VertexPaints.Solid(OakDark), 0.08f, 0.5f, 4) };
-        b.AddFrustum(new Vector3(0, -Height, 0), new Vector3(0, -0.35f, 0), 0.42f, 0.55f, 12);
-        b.AddSphere(new Vector3(0, -Height * 0.45f, 0), 0.6f, 12, 8);
+        b.AddFrustum(new Vector3(0, -Height, 0), new Vector3(0, -0.35f, 0), 0.42f, 0.55f, 10, caps: false);
+        b.AddSphere(new Vector3(0, -Height * 0.45f, 0), 0.6f, 10, 6);
         b.Paint = VertexPaints.Solid(StoneDark);
-        b.AddFrustum(new Vector3(0, -Height, 0), new Vector3(0, -Height + 0.3f, 0), 0.7f, 0.55f, 12);
+        b.AddTube([new Vector3(0, -Height, 0), new Vector3(0, -Height + 0.3f, 0)], [0.7f, 0.55f], 10, TubeCap.None, TubeCap.Flat);
         return b.ToMesh("table_leg");
     }
 }

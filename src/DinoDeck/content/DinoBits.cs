@@ -17,21 +17,22 @@ internal static class DinoBits
         var dir = Vector3.Normalize(gaze);
         var turn = Matrix4x4.CreateFromQuaternion(MeshBuilder.RotationFromY(dir));
         b.Color = DinoLook.EyeWhite;
-        b.AddSphere(center, radius, 10, 7);
+        b.AddSphere(center, radius, 10, 6);
         // Iris and pupil are lenses sitting on the ball; a large pupil reads friendlier than a staring one.
         b.With(turn * Matrix4x4.CreateTranslation(center + dir * radius * 0.42f), x =>
         {
             x.Color = iris;
-            x.AddEllipsoid(Vector3.Zero, new Vector3(radius * 0.8f, radius * 0.62f, radius * 0.8f), 9, 4);
+            // Four rings keep the lens's rim outside the ball, so the iris stays as wide as drawn.
+            x.AddEllipsoid(Vector3.Zero, new Vector3(radius * 0.8f, radius * 0.62f, radius * 0.8f), 8, 4);
         });
         b.With(turn * Matrix4x4.CreateTranslation(center + dir * radius * 0.62f), x =>
         {
             x.Color = DinoLook.Pupil;
-            x.AddEllipsoid(Vector3.Zero, new Vector3(radius * 0.6f, radius * 0.46f, radius * 0.6f), 9, 4);
+            x.AddEllipsoid(Vector3.Zero, new Vector3(radius * 0.6f, radius * 0.46f, radius * 0.6f), 8, 4);
         });
         var up = Vector3.Normalize(Vector3.UnitY - dir * Vector3.Dot(Vector3.UnitY, dir));
         b.Color = Color.White;
-        b.AddSphere(center + dir * radius * 0.98f + up * radius * 0.3f + Vector3.Cross(up, dir) * radius * 0.12f, radius * 0.2f, 5, 3);
+        b.AddSphere(center + dir * radius * 0.98f + up * radius * 0.3f + Vector3.Cross(up, dir) * radius * 0.12f, radius * 0.2f, 4, 2);
         b.Paint = saved;
     }
 
@@ -47,14 +48,15 @@ internal static class DinoBits
             foreach (float side in new[] { 1f, -1f })
             {
                 var q = p with { X = p.X * side };
-                b.AddCone(q, q + new Vector3(0, pointY * s, 0), s * 0.45f, 6);
+                // A tooth's base is in the gum: four sides and no base read as a point a few pixels long.
+                b.AddCone(q, q + new Vector3(0, pointY * s, 0), s * 0.45f, 4, cap: false);
             }
         }
         b.Paint = saved;
     }
 
     /// <summary>A curved, tapering horn or claw: from its base along <paramref name="dir"/>, curling toward <paramref name="bend"/>.</summary>
-    public static void Horn(MeshBuilder b, Vector3 root, Vector3 dir, Vector3 bend, float length, float radius, Color color, int segments = 8, int rings = 6)
+    public static void Horn(MeshBuilder b, Vector3 root, Vector3 dir, Vector3 bend, float length, float radius, Color color, int segments = 6, int rings = 5)
     {
         var saved = b.Paint;
         b.Color = color;
@@ -73,7 +75,7 @@ internal static class DinoBits
         var saved = b.Paint;
         b.Color = color;
         for (int i = 0; i < bases.Count; i++)
-            b.AddCone(bases[i] - up * heights[i] * 0.2f, bases[i] + up * heights[i], heights[i] * 0.35f, 6);
+            b.AddCone(bases[i] - up * heights[i] * 0.2f, bases[i] + up * heights[i], heights[i] * 0.35f, 5, cap: false);
         b.Paint = saved;
     }
 
@@ -84,7 +86,7 @@ internal static class DinoBits
         {
             float x = count == 1 ? 0 : (i / (float)(count - 1) - 0.5f) * width;
             var root = front + new Vector3(x, size * 0.55f, -size * 0.3f);
-            Horn(b, root, new Vector3(x * 0.8f, -0.15f, 1f), -Vector3.UnitY, size * 1.15f, size * 0.42f, color, 5, 4);
+            Horn(b, root, new Vector3(x * 0.8f, -0.15f, 1f), -Vector3.UnitY, size * 1.15f, size * 0.42f, color, 4, 4);
         }
     }
 }

@@ -24,8 +24,10 @@ internal static class DinoBodies
         var hip = new Vector3(0, backY, 0);
         int body = rig.Add("body", -1, hip, b =>
         {
+            // The skin's stripes are painted vertex by vertex, so the rings along the torso stay close enough to
+            // catch every stripe; around it 14 sides are a smooth outline at the size a figure stands on its card.
             var (pts, rad) = torso.Slice(0, 1, 16);
-            b.AddTube(pts, rad, 18, TubeCap.Round, TubeCap.Round, capRings: 4);
+            b.AddTube(pts, rad, 14, TubeCap.Round, TubeCap.Round, capRings: 3);
             if (s.Plan == DinoBodyPlan.Armoured) DinoOrnaments.Armour(b, rig.Look, torso);
             else if (s.Plan == DinoBodyPlan.Theropod && s.Ornament >= 0.8f) DinoOrnaments.BackScutes(b, rig.Look, torso, 0.15f, 0.85f);
         });
@@ -41,8 +43,10 @@ internal static class DinoBodies
              new Vector2(d.NeckRadius.Y, d.NeckRadius.Y * 1.1f), new Vector2(d.NeckRadius.Y * 0.95f, d.NeckRadius.Y)]);
         int neck = rig.Add("neck", body, neckBase, b =>
         {
+            // Both ends are sunk in the chest and the head, so their caps only need to close the tube; the rings
+            // along it stay as close as the stripes need.
             var (pts, rad) = neckLine.Slice(0, 1, s.Plan == DinoBodyPlan.Sauropod ? 12 : 7);
-            b.AddTube(pts, rad, 14, TubeCap.Round, TubeCap.Round, capRings: 3);
+            b.AddTube(pts, rad, 12, TubeCap.Round, TubeCap.Round, capRings: 2);
             if (s.Plan == DinoBodyPlan.Sauropod && s.Ornament >= 0.85f) DinoOrnaments.NeckSpines(b, rig.Look, neckLine);
         });
 
@@ -60,8 +64,9 @@ internal static class DinoBodies
             float u0 = cuts[i], u1 = cuts[i + 1];
             tail[i] = rig.Add("tail" + (i + 1), parent, tailLine.Point(u0), b =>
             {
+                // As many rings as before along the tail, for its stripes; fewer sides around a thinner tube.
                 var (pts, rad) = tailLine.Slice(MathF.Max(0, u0 - 0.05f), u1, 7);
-                b.AddTube(pts, rad, 11, TubeCap.Round, TubeCap.Round, capRings: 2);
+                b.AddTube(pts, rad, 10, TubeCap.Round, TubeCap.Round, capRings: 2);
             });
             parent = tail[i];
         }
@@ -86,11 +91,11 @@ internal static class DinoBodies
                 var top = hip + new Vector3(0, 0.06f, -0.02f);
                 var dir = knee - top;
                 b.With(Matrix4x4.CreateFromQuaternion(MeshBuilder.RotationFromY(dir)) * Matrix4x4.CreateTranslation(top + dir * 0.5f),
-                    x2 => x2.AddEllipsoid(Vector3.Zero, new Vector3(r * 1.15f, dir.Length() * 0.5f + r * 0.5f, r * 1.25f), 14, 9));
+                    x2 => x2.AddEllipsoid(Vector3.Zero, new Vector3(r * 1.15f, dir.Length() * 0.5f + r * 0.5f, r * 1.25f), 11, 7));
             });
             rig.Add($"hind_{name}_lower", upper, knee, b =>
             {
-                b.AddTube([knee, Vector3.Lerp(knee, ankle, 0.5f), ankle], [r * 0.62f, r * 0.52f, r * 0.5f], 10, TubeCap.Round, TubeCap.Round, capRings: 2);
+                b.AddTube([knee, Vector3.Lerp(knee, ankle, 0.5f), ankle], [r * 0.62f, r * 0.52f, r * 0.5f], 8, TubeCap.Round, TubeCap.Round, capRings: 2);
                 var foot = new Vector3(ankle.X, 0.05f, 0.04f);
                 b.AddBox(foot, new Vector3(r * 1.4f, 0.1f, 0.24f), 0.045f, 1);
                 DinoBits.Toes(b, new Vector3(foot.X, 0, foot.Z + 0.1f), r * 0.9f, 0.05f, DinoLook.Horn);
@@ -105,11 +110,11 @@ internal static class DinoBodies
             var hand = elbow + new Vector3(0, -0.01f, d.ArmLength * 0.55f);
             rig.Add($"arm_{name}", body, shoulder, b =>
             {
-                b.AddTube([shoulder, elbow, hand], [0.055f, 0.042f, 0.036f], 8, TubeCap.Round, TubeCap.Round, capRings: 2);
+                b.AddTube([shoulder, elbow, hand], [0.055f, 0.042f, 0.036f], 6, TubeCap.Round, TubeCap.Round, capRings: 2);
                 for (int i = 0; i < 2; i++)
                 {
                     var at = hand + new Vector3((i - 0.5f) * 0.03f * side, 0, 0.01f);
-                    DinoBits.Horn(b, at, new Vector3(0, -0.4f, 1), -Vector3.UnitY, claw, 0.016f + claw * 0.12f, DinoLook.Horn, 5, 4);
+                    DinoBits.Horn(b, at, new Vector3(0, -0.4f, 1), -Vector3.UnitY, claw, 0.016f + claw * 0.12f, DinoLook.Horn, 4, 4);
                 }
             });
         }
@@ -129,18 +134,19 @@ internal static class DinoBodies
             var knee = new Vector3(x, height * 0.5f, z + (front ? 0.02f : -0.03f));
             var ankle = new Vector3(x, 0.08f, z);
             int upper = rig.Add($"{prefix}_{name}_upper", body, joint, b =>
-                b.AddTube([joint + new Vector3(0, 0.12f, 0), Vector3.Lerp(joint, knee, 0.4f), knee], [r * 1.45f * thick, r * 1.25f * thick, r * thick], 11, TubeCap.Round, TubeCap.Round, capRings: 2));
+                b.AddTube([joint + new Vector3(0, 0.12f, 0), Vector3.Lerp(joint, knee, 0.4f), knee], [r * 1.45f * thick, r * 1.25f * thick, r * thick], 10, TubeCap.Round, TubeCap.Round, capRings: 2));
             rig.Add($"{prefix}_{name}_lower", upper, knee, b =>
             {
-                b.AddTube([knee, ankle], [r * thick, r * 0.92f * thick], 11, TubeCap.Round, TubeCap.None, capRings: 2);
-                b.AddFrustum(ankle with { Y = 0 }, ankle with { Y = 0.11f }, r * 1.28f * thick, r * 1.08f * thick, 11);
+                b.AddTube([knee, ankle], [r * thick, r * 0.92f * thick], 10, TubeCap.Round, TubeCap.None, capRings: 2);
+                // Capped underneath too: a fallen dinosaur shows its soles.
+                b.AddFrustum(ankle with { Y = 0 }, ankle with { Y = 0.11f }, r * 1.28f * thick, r * 1.08f * thick, 10);
                 var saved = b.Paint;
                 b.Color = DinoLook.Horn;
                 for (int i = -1; i <= 1; i++)
                 {
                     float a = i * 0.55f;
                     b.AddEllipsoid(new Vector3(ankle.X + MathF.Sin(a) * r * 1.22f * thick, 0.035f, ankle.Z + MathF.Cos(a) * r * 1.22f * thick),
-                        new Vector3(0.03f, 0.032f, 0.024f) * (0.8f + r * 2f), 5, 3);
+                        new Vector3(0.03f, 0.032f, 0.024f) * (0.8f + r * 2f), 4, 3);
                 }
                 b.Paint = saved;
             });

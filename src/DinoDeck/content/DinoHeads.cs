@@ -50,8 +50,8 @@ internal static class DinoHeads
     {
         var saved = b.Paint;
         b.Color = LookDark;
-        b.AddSphere(at with { X = spread }, r, 5, 3);
-        b.AddSphere(at with { X = -spread }, r, 5, 3);
+        b.AddSphere(at with { X = spread }, r, 4, 2);
+        b.AddSphere(at with { X = -spread }, r, 4, 2);
         b.Paint = saved;
     }
 
@@ -64,13 +64,14 @@ internal static class DinoHeads
         float len = 0.2f * snout;
         int head = rig.Add("head", neck, hp, b =>
         {
-            b.AddEllipsoid(hp + V(0, 0.07f, 0.03f) * hs, V(0.175f, 0.165f, 0.18f) * hs, 14, 9);
+            b.AddEllipsoid(hp + V(0, 0.07f, 0.03f) * hs, V(0.175f, 0.165f, 0.18f) * hs, 12, 8);
             b.Paint = Inside(look.Skin, mouthY, upper: true);
             var front = hp + V(0, 0.03f, 0.12f + len * 1.05f) * hs;
             var (pts, rad) = new Spine(
                 [hp + V(0, 0.06f, 0.02f) * hs, hp + V(0, 0.04f, 0.12f + len * 0.5f) * hs, front],
-                [new Vector2(0.15f, 0.12f) * hs, new Vector2(0.125f * (1.05f - 0.12f * snout), 0.09f) * hs, new Vector2(0.1f * (1.1f - 0.15f * snout), 0.07f) * hs]).Slice(0, 1, 7);
-            b.AddTube(pts, rad, 14, TubeCap.Round, TubeCap.Round, capRings: 4);
+                [new Vector2(0.15f, 0.12f) * hs, new Vector2(0.125f * (1.05f - 0.12f * snout), 0.09f) * hs, new Vector2(0.1f * (1.1f - 0.15f * snout), 0.07f) * hs]).Slice(0, 1, 6);
+            // The snout's root is buried in the skull, so only its tip is rounded.
+            b.AddTube(pts, rad, 12, TubeCap.None, TubeCap.Round, capRings: 3);
             b.Paint = look.Skin;
             DinoBits.TeethRow(b, hp + V(0.085f * (1.15f - 0.15f * snout), mouthY - hp.Y + 0.01f, 0.14f) * hs,
                 hp + V(0.065f * (1.15f - 0.15f * snout), mouthY - hp.Y + 0.01f, 0.1f + len * 1.05f) * hs, snout > 1.3f ? 5 : 4, 0.04f * hs, -1f);
@@ -81,7 +82,7 @@ internal static class DinoHeads
                 // Brow horns and ridges grow with the ornament; the mightiest theropods get real horns.
                 foreach (float side in new[] { 1f, -1f })
                     DinoBits.Horn(b, hp + V(0.1f * side, 0.18f, 0.1f) * hs, V(0.3f * side, 0.8f, 0.45f), V(0, 0, -1),
-                        (0.03f + 0.1f * brow) * hs, (0.035f + 0.02f * brow) * hs, brow > 0.55f ? look.Marking : DinoLook.Horn, 7, 5);
+                        (0.03f + 0.1f * brow) * hs, (0.035f + 0.02f * brow) * hs, brow > 0.55f ? look.Marking : DinoLook.Horn, 6, 5);
             }
         });
         var jp = hp + V(0, -0.04f, -0.02f) * hs;
@@ -90,10 +91,10 @@ internal static class DinoHeads
             b.Paint = Inside(look.Skin, mouthY, upper: false);
             var (pts, rad) = new Spine(
                 [jp + V(0, 0, 0.0f) * hs, jp + V(0, -0.02f, 0.1f + len * 0.4f) * hs, jp + V(0, -0.015f, 0.14f + len * 0.95f) * hs],
-                [new Vector2(0.12f, 0.07f) * hs, new Vector2(0.1f * (1.1f - 0.12f * snout), 0.055f) * hs, new Vector2(0.08f * (1.1f - 0.15f * snout), 0.04f) * hs]).Slice(0, 1, 6);
-            b.AddTube(pts, rad, 12, TubeCap.Round, TubeCap.Round, capRings: 3);
+                [new Vector2(0.12f, 0.07f) * hs, new Vector2(0.1f * (1.1f - 0.12f * snout), 0.055f) * hs, new Vector2(0.08f * (1.1f - 0.15f * snout), 0.04f) * hs]).Slice(0, 1, 5);
+            b.AddTube(pts, rad, 10, TubeCap.Round, TubeCap.Round, capRings: 2);
             b.Color = DinoLook.Tongue;
-            b.AddEllipsoid(jp + V(0, 0.03f, 0.1f + len * 0.3f) * hs, V(0.06f, 0.02f, 0.09f + len * 0.2f) * hs, 8, 5);
+            b.AddEllipsoid(jp + V(0, 0.03f, 0.1f + len * 0.3f) * hs, V(0.06f, 0.02f, 0.09f + len * 0.2f) * hs, 6, 4);
             b.Paint = look.Skin;
             DinoBits.TeethRow(b, jp + V(0.07f * (1.1f - 0.15f * snout), 0.03f, 0.14f) * hs, jp + V(0.055f * (1.1f - 0.15f * snout), 0.025f, 0.1f + len * 0.9f) * hs, 3, 0.032f * hs, 1f);
         });
@@ -107,11 +108,11 @@ internal static class DinoHeads
         float mouthY = hp.Y - 0.05f * hs;
         int head = rig.Add("head", neck, hp, b =>
         {
-            b.AddEllipsoid(hp + V(0, 0.06f, 0.04f) * hs, V(0.19f, 0.18f, 0.19f) * hs, 14, 9);
+            b.AddEllipsoid(hp + V(0, 0.06f, 0.04f) * hs, V(0.19f, 0.18f, 0.19f) * hs, 12, 8);
             b.Paint = Inside(look.Skin, mouthY, upper: true);
-            b.AddEllipsoid(hp + V(0, 0.0f, 0.2f) * hs, V(0.13f, 0.125f, 0.16f) * hs, 14, 9);
+            b.AddEllipsoid(hp + V(0, 0.0f, 0.2f) * hs, V(0.13f, 0.125f, 0.16f) * hs, 12, 7);
             b.Color = Beak;
-            DinoBits.Horn(b, hp + V(0, 0.04f, 0.3f) * hs, V(0, -0.35f, 1f), V(0, -1, 0), 0.14f * hs, 0.075f * hs, Beak, 9, 5);
+            DinoBits.Horn(b, hp + V(0, 0.04f, 0.3f) * hs, V(0, -0.35f, 1f), V(0, -1, 0), 0.14f * hs, 0.075f * hs, Beak, 7, 5);
             b.Paint = look.Skin;
             Eyes(b, rig, hp + V(0.14f, 0.1f, 0.12f) * hs, 0.072f * hs);
             Nostrils(b, hp + V(0, 0.08f, 0.31f) * hs, 0.045f * hs, 0.014f * hs);
@@ -120,8 +121,8 @@ internal static class DinoHeads
         rig.Add("jaw", head, jp, b =>
         {
             b.Paint = Inside(look.Skin, mouthY, upper: false);
-            b.AddEllipsoid(jp + V(0, -0.02f, 0.14f) * hs, V(0.1f, 0.055f, 0.15f) * hs, 12, 7);
-            DinoBits.Horn(b, jp + V(0, -0.01f, 0.24f) * hs, V(0, 0.1f, 1f), V(0, 1, 0), 0.08f * hs, 0.05f * hs, Beak, 8);
+            b.AddEllipsoid(jp + V(0, -0.02f, 0.14f) * hs, V(0.1f, 0.055f, 0.15f) * hs, 10, 6);
+            DinoBits.Horn(b, jp + V(0, -0.01f, 0.24f) * hs, V(0, 0.1f, 1f), V(0, 1, 0), 0.08f * hs, 0.05f * hs, Beak);
         });
         // The frill leans back from behind the eyes; its rim carries the marking colour.
         var fc = hp + V(0, 0.17f, -0.06f) * hs;
@@ -155,7 +156,7 @@ internal static class DinoHeads
                     var local = new Vector3(MathF.Cos(a) * fr, MathF.Sin(a) * fr * 0.9f, 0);
                     var root = Vector3.Transform(local, Matrix4x4.CreateRotationX(-0.55f)) + fc;
                     var dir = Vector3.Normalize(root - fc);
-                    DinoBits.Horn(b, root, dir, V(0, 0, -1), (0.06f + 0.1f * (orn - 0.6f)) * hs, 0.03f * hs, DinoLook.Horn, 6, 4);
+                    DinoBits.Horn(b, root, dir, V(0, 0, -1), (0.06f + 0.1f * (orn - 0.6f)) * hs, 0.03f * hs, DinoLook.Horn, 5, 4);
                 }
             }
         });
@@ -178,11 +179,11 @@ internal static class DinoHeads
         var bill = Color.Lerp(look.Body, look.Belly, 0.55f);
         int head = rig.Add("head", neck, hp, b =>
         {
-            b.AddEllipsoid(hp + V(0, 0.07f, 0.03f) * hs, V(0.15f, 0.155f, 0.165f) * hs, 14, 9);
+            b.AddEllipsoid(hp + V(0, 0.07f, 0.03f) * hs, V(0.15f, 0.155f, 0.165f) * hs, 12, 8);
             b.Paint = Inside(VertexPaints.Facing(Vector3.UnitY, bill, look.Belly, -0.3f), mouthY, upper: true);
             var (pts, rad) = new Spine([hp + V(0, 0.04f, 0.08f) * hs, hp + V(0, 0.0f, 0.25f) * hs, hp + V(0, -0.01f, 0.38f) * hs],
-                [new Vector2(0.1f, 0.085f) * hs, new Vector2(0.115f, 0.06f) * hs, new Vector2(0.13f, 0.045f) * hs]).Slice(0, 1, 6);
-            b.AddTube(pts, rad, 14, TubeCap.Round, TubeCap.Round, capRings: 3);
+                [new Vector2(0.1f, 0.085f) * hs, new Vector2(0.115f, 0.06f) * hs, new Vector2(0.13f, 0.045f) * hs]).Slice(0, 1, 5);
+            b.AddTube(pts, rad, 12, TubeCap.Round, TubeCap.Round, capRings: 3);
             b.Paint = look.Skin;
             Eyes(b, rig, hp + V(0.115f, 0.12f, 0.08f) * hs, 0.072f * hs);
             Nostrils(b, hp + V(0, 0.04f, 0.33f) * hs, 0.05f * hs, 0.013f * hs);
@@ -192,8 +193,8 @@ internal static class DinoHeads
         {
             b.Paint = Inside(VertexPaints.Solid(Color.Lerp(bill, look.Belly, 0.5f)), mouthY, upper: false);
             var (pts, rad) = new Spine([jp + V(0, 0, 0) * hs, jp + V(0, -0.01f, 0.16f) * hs, jp + V(0, -0.005f, 0.3f) * hs],
-                [new Vector2(0.09f, 0.05f) * hs, new Vector2(0.1f, 0.04f) * hs, new Vector2(0.11f, 0.03f) * hs]).Slice(0, 1, 5);
-            b.AddTube(pts, rad, 12, TubeCap.Round, TubeCap.Round, capRings: 2);
+                [new Vector2(0.09f, 0.05f) * hs, new Vector2(0.1f, 0.04f) * hs, new Vector2(0.11f, 0.03f) * hs]).Slice(0, 1, 4);
+            b.AddTube(pts, rad, 10, TubeCap.Round, TubeCap.Round, capRings: 2);
         });
         rig.Add("crest", head, hp + V(0, 0.18f, 0.02f) * hs, b =>
         {
@@ -204,8 +205,8 @@ internal static class DinoHeads
                 float l = (0.2f + 0.55f * orn) * hs;
                 var (pts, rad) = new Spine(
                     [hp + V(0, 0.12f, 0.12f) * hs, hp + V(0, 0.24f, 0.0f) * hs, hp + V(0, 0.24f, 0) * hs + V(0, 0.25f, -0.8f) * l, hp + V(0, 0.24f, 0) * hs + V(0, 0.32f, -1f) * l],
-                    [new Vector2(0.05f, 0.06f) * hs, new Vector2(0.055f, 0.065f) * hs, new Vector2(0.05f, 0.055f) * hs, new Vector2(0.035f, 0.04f) * hs]).Slice(0, 1, 9);
-                b.AddTube(pts, rad, 10, TubeCap.Round, TubeCap.Round, capRings: 3);
+                    [new Vector2(0.05f, 0.06f) * hs, new Vector2(0.055f, 0.065f) * hs, new Vector2(0.05f, 0.055f) * hs, new Vector2(0.035f, 0.04f) * hs]).Slice(0, 1, 8);
+                b.AddTube(pts, rad, 8, TubeCap.Round, TubeCap.Round, capRings: 2);
             }
             else
             {
@@ -225,11 +226,11 @@ internal static class DinoHeads
         float mouthY = hp.Y - 0.03f * hs;
         int head = rig.Add("head", neck, hp, b =>
         {
-            b.AddEllipsoid(hp + V(0, 0.05f, 0.05f) * hs, V(0.16f, 0.15f, 0.17f) * hs, 14, 9);
+            b.AddEllipsoid(hp + V(0, 0.05f, 0.05f) * hs, V(0.16f, 0.15f, 0.17f) * hs, 12, 8);
             b.Paint = Inside(look.Skin, mouthY, upper: true);
-            b.AddEllipsoid(hp + V(0, 0.01f, 0.2f) * hs, V(0.095f, 0.085f, 0.12f) * hs, 12, 8);
+            b.AddEllipsoid(hp + V(0, 0.01f, 0.2f) * hs, V(0.095f, 0.085f, 0.12f) * hs, 10, 6);
             b.Color = Beak;
-            DinoBits.Horn(b, hp + V(0, 0.0f, 0.28f) * hs, V(0, -0.4f, 1), V(0, -1, 0), 0.06f * hs, 0.05f * hs, Beak, 8);
+            DinoBits.Horn(b, hp + V(0, 0.0f, 0.28f) * hs, V(0, -0.4f, 1), V(0, -1, 0), 0.06f * hs, 0.05f * hs, Beak);
             b.Paint = look.Skin;
             Eyes(b, rig, hp + V(0.12f, 0.09f, 0.14f) * hs, 0.07f * hs);
         });
@@ -237,20 +238,20 @@ internal static class DinoHeads
         rig.Add("jaw", head, jp, b =>
         {
             b.Paint = Inside(look.Skin, mouthY, upper: false);
-            b.AddEllipsoid(jp + V(0, -0.015f, 0.12f) * hs, V(0.075f, 0.045f, 0.12f) * hs, 10, 6);
+            b.AddEllipsoid(jp + V(0, -0.015f, 0.12f) * hs, V(0.075f, 0.045f, 0.12f) * hs, 8, 5);
         });
         var dc = hp + V(0, 0.15f, 0.02f) * hs;
         rig.Add("dome", head, dc, b =>
         {
             b.Paint = VertexPaints.Facing(Vector3.UnitY, look.Marking, Color.Lerp(look.Body, look.Marking, 0.4f), 0.2f, 0.4f);
             var r = V(0.15f + 0.05f * orn, 0.1f + 0.09f * orn, 0.16f + 0.05f * orn) * hs;
-            b.AddEllipsoid(dc, r, 14, 9);
+            b.AddEllipsoid(dc, r, 12, 8);
             b.Color = DinoLook.Horn;
             for (int i = 0; i < 9; i++)
             {
                 float a = MathF.PI * (0.1f + 0.8f * i / 8f) - MathF.PI;
                 // Bony knobs ring the back of the dome.
-                b.AddSphere(dc + new Vector3(MathF.Cos(a) * r.X * 0.95f, -r.Y * 0.35f, MathF.Sin(a) * r.Z * 0.95f), 0.028f * hs, 5, 3);
+                b.AddSphere(dc + new Vector3(MathF.Cos(a) * r.X * 0.95f, -r.Y * 0.35f, MathF.Sin(a) * r.Z * 0.95f), 0.028f * hs, 4, 3);
             }
         });
         return (head, V(0, mouthY - hp.Y - 0.02f * hs, 0.3f * hs) * rig.Scale);
@@ -263,9 +264,9 @@ internal static class DinoHeads
         float mouthY = hp.Y - 0.03f * hs;
         int head = rig.Add("head", neck, hp, b =>
         {
-            b.AddEllipsoid(hp + V(0, 0.05f, 0.05f) * hs, V(0.135f * w, 0.125f, 0.15f) * hs, 14, 9);
+            b.AddEllipsoid(hp + V(0, 0.05f, 0.05f) * hs, V(0.135f * w, 0.125f, 0.15f) * hs, 12, 8);
             b.Paint = Inside(look.Skin, mouthY, upper: true);
-            b.AddEllipsoid(hp + V(0, 0.01f, 0.17f) * hs, V(0.105f * w, 0.085f, 0.12f) * hs, 14, 8);
+            b.AddEllipsoid(hp + V(0, 0.01f, 0.17f) * hs, V(0.105f * w, 0.085f, 0.12f) * hs, 12, 7);
             b.Paint = look.Skin;
             Eyes(b, rig, hp + V(0.1f * w, 0.085f, 0.11f) * hs, 0.066f * hs, wide ? 0.9f : 0.8f);
             Nostrils(b, hp + V(0, 0.06f, 0.27f) * hs, 0.04f * hs, 0.012f * hs);
@@ -277,7 +278,7 @@ internal static class DinoHeads
         rig.Add("jaw", head, jp, b =>
         {
             b.Paint = Inside(look.Skin, mouthY, upper: false);
-            b.AddEllipsoid(jp + V(0, -0.02f, 0.1f) * hs, V(0.085f * w, 0.045f, 0.11f) * hs, 10, 6);
+            b.AddEllipsoid(jp + V(0, -0.02f, 0.1f) * hs, V(0.085f * w, 0.045f, 0.11f) * hs, 8, 5);
         });
         return (head, V(0, mouthY - hp.Y - 0.02f * hs, 0.27f * hs) * rig.Scale);
     }

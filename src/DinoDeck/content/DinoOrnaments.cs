@@ -88,7 +88,7 @@ internal static class DinoOrnaments
                 var at = tailLine.Point(u);
                 float r = tailLine.Radius(u).X;
                 foreach (float side in new[] { 1f, -1f })
-                    DinoBits.Horn(b, at + new Vector3(r * 0.6f * side, r * 0.5f, 0), new Vector3(side, 0.7f, -0.45f), new Vector3(0, 0, -1), len, 0.035f, DinoLook.Horn, 7, 5);
+                    DinoBits.Horn(b, at + new Vector3(r * 0.6f * side, r * 0.5f, 0), new Vector3(side, 0.7f, -0.45f), new Vector3(0, 0, -1), len, 0.035f, DinoLook.Horn, 5, 4);
             }
         });
     }
@@ -103,8 +103,8 @@ internal static class DinoOrnaments
             float s = 0.09f + 0.08f * orn;
             b.Paint = VertexPaints.Facing(Vector3.UnitY, Color.Lerp(look.Marking, DinoLook.Horn, 0.25f), look.Belly, -0.2f);
             foreach (float side in new[] { 1f, -1f })
-                b.AddEllipsoid(at + new Vector3(s * 0.55f * side, 0, -s * 0.2f), new Vector3(s * 0.85f, s * 0.6f, s * 0.95f), 10, 7);
-            b.AddEllipsoid(at + new Vector3(0, 0, -s * 0.6f), new Vector3(s * 0.6f, s * 0.55f, s * 0.7f), 8, 6);
+                b.AddEllipsoid(at + new Vector3(s * 0.55f * side, 0, -s * 0.2f), new Vector3(s * 0.85f, s * 0.6f, s * 0.95f), 9, 6);
+            b.AddEllipsoid(at + new Vector3(0, 0, -s * 0.6f), new Vector3(s * 0.6f, s * 0.55f, s * 0.7f), 7, 5);
         });
     }
 
@@ -124,13 +124,13 @@ internal static class DinoOrnaments
                 var n = new Vector3(MathF.Cos(a) * r.X, MathF.Sin(a) * r.Y, 0);
                 var dir = Vector3.Normalize(new Vector3(MathF.Cos(a) / r.X, MathF.Sin(a) / r.Y, 0));
                 b.Color = bone;
-                b.AddCone(c + n * 0.92f, c + n * 0.92f + dir * 0.07f, 0.055f, 6);
+                b.AddCone(c + n * 0.92f, c + n * 0.92f + dir * 0.07f, 0.055f, 5, cap: false);
             }
             foreach (float side in new[] { 1f, -1f })
             {
                 b.Color = DinoLook.Horn;
                 var at = c + new Vector3(r.X * 0.96f * side, -r.Y * 0.05f, 0);
-                b.AddCone(at, at + new Vector3(0.13f * side, 0.02f, -0.03f), 0.04f, 6);
+                b.AddCone(at, at + new Vector3(0.13f * side, 0.02f, -0.03f), 0.04f, 5, cap: false);
             }
         }
         b.Paint = saved;
@@ -183,7 +183,7 @@ internal static class DinoOrnaments
                 float len = (0.05f + 0.22f * orn) * hs * (1 - 0.3f * MathF.Abs(t - 0.35f));
                 var (pts, rad) = new Spine([at, at + Vector3.Normalize(dir) * len * 0.5f, at + Vector3.Normalize(dir) * len + new Vector3(0, -0.15f, -0.2f) * len],
                     [new Vector2(0.018f, 0.03f) * hs * 1.2f, new Vector2(0.02f, 0.034f) * hs, Vector2.Zero]).Slice(0, 1, 5);
-                b.AddTube(pts, rad, 6, TubeCap.Round, TubeCap.Round, capRings: 2);
+                b.AddTube(pts, rad, 5, TubeCap.Round, TubeCap.Round, capRings: 1);
             }
         });
     }

@@ -38,8 +38,8 @@ internal static class IceArena
         var b = new MeshBuilder();
         foreach (var (root, h, r) in new[] { (Vector3.Zero, 22f, 14f), (new Vector3(9, 0, 3), 14f, 9f), (new Vector3(-8, 0, -2), 11f, 8f) })
         {
-            var (pts, rad) = new Spine([root, root + new Vector3(0, h * 0.5f, 0), root + new Vector3(0.5f, h, 0)], [new(r), new(r * 0.5f), Vector2.Zero]).Slice(0, 1, 8);
-            b.AddTube(pts, rad, 16, TubeCap.None, TubeCap.Round);
+            var (pts, rad) = new Spine([root, root + new Vector3(0, h * 0.5f, 0), root + new Vector3(0.5f, h, 0)], [new(r), new(r * 0.5f), Vector2.Zero]).Slice(0, 1, 6);
+            b.AddTube(pts, rad, 12, TubeCap.None, TubeCap.Round);
         }
         b.Displace(0, (p, n) => n * (VertexPaints.ValueNoise(p / 3f, 81) - 0.5f) * 2.5f);
         b.RecalculateNormals(0);
@@ -50,7 +50,8 @@ internal static class IceArena
     private static Mesh Pine()
     {
         var b = new MeshBuilder { Color = Rgb(0x6A4A34) };
-        b.AddCylinder(Vector3.Zero, new Vector3(0, 1.4f, 0), 0.3f, 7);
+        // The trunk stands in the snow and ends inside the lowest tier.
+        b.AddCylinder(Vector3.Zero, new Vector3(0, 1.4f, 0), 0.3f, 6, caps: false);
         float[] ys = [1.0f, 2.3f, 3.5f, 4.5f];
         float[] rs = [2.0f, 1.6f, 1.2f, 0.8f];
         for (int i = 0; i < ys.Length; i++)
@@ -59,7 +60,7 @@ internal static class IceArena
             float y0 = ys[i], h = rs[i] * 1.3f;
             b.Paint = (p, n) => Color.Lerp(Rgb(0x2E6A52), Rgb(0xF4F8FF),
                 VertexPaints.SmoothStep(0.4f, 0.5f, (p.Y - y0) / h + 0.12f * MathF.Sin(MathF.Atan2(p.Z, p.X) * 5)));
-            b.AddCone(new Vector3(0, y0, 0), new Vector3(0, y0 + h, 0), rs[i], 12);
+            b.AddCone(new Vector3(0, y0, 0), new Vector3(0, y0 + h, 0), rs[i], 10);
         }
         return b.ToMesh("ice_pine");
     }
@@ -82,8 +83,8 @@ internal static class IceArena
     private static Mesh Drift()
     {
         var b = new MeshBuilder { Paint = VertexPaints.Facing(Vector3.UnitY, Rgb(0xFFFFFF), Rgb(0xC4D8EE), 0.2f, 0.6f) };
-        b.AddEllipsoid(new Vector3(0, -0.2f, 0), new Vector3(2.4f, 0.8f, 1.6f), 12, 6);
-        b.AddEllipsoid(new Vector3(1.5f, -0.2f, 0.6f), new Vector3(1.4f, 0.6f, 1.1f), 10, 5);
+        b.AddEllipsoid(new Vector3(0, -0.2f, 0), new Vector3(2.4f, 0.8f, 1.6f), 10, 5);
+        b.AddEllipsoid(new Vector3(1.5f, -0.2f, 0.6f), new Vector3(1.4f, 0.6f, 1.1f), 8, 4);
         return b.ToMesh("ice_drift");
     }
 }

@@ -58,12 +58,13 @@ public sealed record ProjectileModel(
         });
         var core = b.ToMesh($"projectile_{cls}_core");
 
-        // Nested shells of falling opacity: added together they fade out softly instead of ending in a hard rim.
+        // Nested shells of falling opacity: added together they fade out softly instead of ending in a hard rim,
+        // and a soft rim hides facets, so the shells are coarser than the lumpy core.
         var glow = new MeshBuilder();
         foreach (var (grow, alpha) in new[] { (1.35f, 0.22f), (1.8f, 0.14f), (2.4f, 0.08f) })
         {
             glow.Paint = VertexPaints.Solid(midC.WithAlpha(alpha));
-            glow.AddEllipsoid(new Vector3(0, 0, -radius * 0.3f * grow), new Vector3(radius * grow, radius * grow, radius * grow * 1.25f), 12, 7);
+            glow.AddEllipsoid(new Vector3(0, 0, -radius * 0.3f * grow), new Vector3(radius * grow, radius * grow, radius * grow * 1.25f), 10, 6);
         }
         var trail = new ParticleBurstSpec($"projectile_{cls}_trail", 4, [hotC, midC, edgeC], 0.2f, 0.6f, 0.18f, 0.35f,
             radius * 0.7f, 0f, -Vector3.UnitZ, 35f, -0.5f, 2f, radius * 0.6f, Additive: true);

@@ -42,8 +42,8 @@ internal static class VolcanoArena
     private static Mesh Volcano(out Mesh crater)
     {
         var b = new MeshBuilder();
-        var (pts, rad) = new Spine([new(0, -1, 0), new(0, 6, 0), new(0, 13, 0), new(0, 17, 0)], [new(24f), new(14f), new(7.5f), new(5.5f)]).Slice(0, 1, 14);
-        b.AddTube(pts, rad, 36, TubeCap.None, TubeCap.None);
+        var (pts, rad) = new Spine([new(0, -1, 0), new(0, 6, 0), new(0, 13, 0), new(0, 17, 0)], [new(24f), new(14f), new(7.5f), new(5.5f)]).Slice(0, 1, 11);
+        b.AddTube(pts, rad, 28, TubeCap.None, TubeCap.None);
         b.Displace(0, (p, n) => n * (VertexPaints.ValueNoise(p / 3.5f, 71) - 0.5f) * 2.4f);
         b.RecalculateNormals(0);
         // Glowing lava runs down the slopes from the rim; ash settles on the rest.
@@ -56,7 +56,8 @@ internal static class VolcanoArena
         });
         var volcano = b.ToMesh("volcano_cone");
         var c = new MeshBuilder { Paint = (p, _) => Color.Lerp(LavaHot, LavaDeep, VertexPaints.SmoothStep(1f, 5f, new Vector2(p.X, p.Z).Length())) };
-        c.AddEllipsoid(new Vector3(0, 16.6f, 0), new Vector3(5.4f, 0.6f, 5.4f), 20, 6);
+        // Only the top of the lava lens shows in the mouth of the cone.
+        c.AddEllipsoid(new Vector3(0, 16.6f, 0), new Vector3(5.4f, 0.6f, 5.4f), 16, 4);
         crater = c.ToMesh("volcano_crater");
         return volcano;
     }
@@ -67,8 +68,8 @@ internal static class VolcanoArena
         // Three leaning fingers of basalt; rings along each let the noise make them jagged.
         foreach (var (root, top, r) in new[] { (new Vector3(0, -0.3f, 0), new Vector3(0.5f, 5.5f, 0.2f), 1.4f), (new Vector3(1.3f, -0.3f, 0.5f), new Vector3(2.0f, 3.4f, 0.8f), 0.95f), (new Vector3(-1.0f, -0.3f, 0.7f), new Vector3(-1.6f, 2.4f, 1.1f), 0.8f) })
         {
-            var (pts, rad) = new Spine([root, Vector3.Lerp(root, top, 0.5f), top], [new(r), new(r * 0.55f), Vector2.Zero]).Slice(0, 1, 6);
-            b.AddTube(pts, rad, 9, TubeCap.Flat, TubeCap.Round);
+            var (pts, rad) = new Spine([root, Vector3.Lerp(root, top, 0.5f), top], [new(r), new(r * 0.55f), Vector2.Zero]).Slice(0, 1, 5);
+            b.AddTube(pts, rad, 6, TubeCap.Flat, TubeCap.Round);
         }
         b.Displace(0, (p, n) => n * (VertexPaints.ValueNoise(p * 1.3f, 77) - 0.5f) * 0.6f);
         b.RecalculateNormals(0);
@@ -92,9 +93,9 @@ internal static class VolcanoArena
     private static Mesh LavaPool()
     {
         var b = new MeshBuilder { Paint = (p, _) => Color.Lerp(LavaHot, LavaDeep, VertexPaints.SmoothStep(0.5f, 2.6f, new Vector2(p.X, p.Z).Length())) };
-        b.With(Matrix4x4.CreateRotationX(MathF.PI / 2), x => x.AddExtrudedPolygon(Blob(14, 2.6f, 0.45f, 5), 0.06f));
+        b.With(Matrix4x4.CreateRotationX(MathF.PI / 2), x => x.AddExtrudedPolygon(Blob(10, 2.6f, 0.45f, 5), 0.06f));
         b.Color = Rgb(0x2A2228);
-        b.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -0.03f, 0), x => x.AddExtrudedPolygon(Blob(14, 3.1f, 0.35f, 6), 0.02f));
+        b.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -0.03f, 0), x => x.AddExtrudedPolygon(Blob(10, 3.1f, 0.35f, 6), 0.02f));
         return b.ToMesh("volcano_lava_pool");
     }
 

@@ -33,20 +33,29 @@ internal static class ArenaMeshes
     private static readonly Color SteelDark = Color.FromRgb(0x23252E);
     private static readonly Color Gold = Color.FromRgb(0xF2C14A);
 
+    /// <summary>Sides around a button: even the nearest button is under a hundred pixels across, where 24 sides read as round.</summary>
+    private const int Sides = 24;
+
     private static Mesh BuildBase()
     {
+        // The foot stands on the felt and the gold ring on the foot, so only the ring's top needs a cap.
         var b = new MeshBuilder { Paint = VertexPaints.Facing(Vector3.UnitY, Steel, SteelDark, 0.2f) };
-        b.AddFrustum(Vector3.Zero, new Vector3(0, 0.7f, 0), ButtonRadius * 1.28f, ButtonRadius * 1.18f, 28);
+        b.AddTube([Vector3.Zero, new Vector3(0, 0.7f, 0)], [ButtonRadius * 1.28f, ButtonRadius * 1.18f], Sides, TubeCap.None, TubeCap.None);
         b.Paint = VertexPaints.Facing(Vector3.UnitY, Gold, Shade(Gold, 0.6f), 0.1f);
-        b.AddFrustum(new Vector3(0, 0.68f, 0), new Vector3(0, 0.86f, 0), ButtonRadius * 1.17f, ButtonRadius * 1.08f, 28);
+        b.AddTube([new Vector3(0, 0.68f, 0), new Vector3(0, 0.86f, 0)], [ButtonRadius * 1.17f, ButtonRadius * 1.08f], Sides, TubeCap.None, TubeCap.Flat);
         return b.ToMesh("deal_button_base");
     }
 
     private static Mesh BuildCap()
     {
+        // A drum with a low dome, built as a tube with a round end squashed to the dome's height: the half of a
+        // full ellipsoid that would sit inside the drum is never made.
+        const float domeHeight = 0.55f;
+        float drum = ButtonHeight - 0.35f - 0.8f;
+        float squash = domeHeight / ButtonRadius;
         var b = new MeshBuilder { Paint = VertexPaints.Facing(Vector3.UnitY, Color.FromRgb(0xFFFFFF), Color.FromRgb(0xB8B8B8), 0.3f, 0.5f) };
-        b.AddCylinder(new Vector3(0, 0.8f, 0), new Vector3(0, ButtonHeight - 0.35f, 0), ButtonRadius, 28, caps: false);
-        b.AddEllipsoid(new Vector3(0, ButtonHeight - 0.35f, 0), new Vector3(ButtonRadius, 0.55f, ButtonRadius), 28, 8);
+        b.With(Matrix4x4.CreateScale(1f, squash, 1f) * Matrix4x4.CreateTranslation(0, 0.8f, 0), x =>
+            x.AddTube([Vector3.Zero, new Vector3(0, drum / squash, 0)], [ButtonRadius, ButtonRadius], Sides, TubeCap.None, TubeCap.Round, capRings: 4));
         return b.ToMesh("deal_button_cap");
     }
 
@@ -63,7 +72,7 @@ internal static class ArenaMeshes
     {
         var a = new Vector3(from.X, SymbolY, from.Y);
         var c = new Vector3(to.X, SymbolY, to.Y);
-        b.AddCapsule(a, c, width * 0.5f, 10, 3);
+        b.AddCapsule(a, c, width * 0.5f, 8, 2);
     }
 
     private static void BuildCheck(MeshBuilder b)
@@ -89,9 +98,9 @@ internal static class ArenaMeshes
     {
         var b = new MeshBuilder { Paint = VertexPaints.Speckle(VertexPaints.Facing(Vector3.UnitY, Shade(cloth, 1.15f), Shade(cloth, 0.7f), 0f), 0.04f, 0.8f, 5) };
         b.AddTube([new Vector3(0, 0.3f, 2.6f), new Vector3(0, 1.4f, length * 0.45f), new Vector3(0, 4f, length)],
-            [2.9f, 3.3f, 3.6f], 16, TubeCap.Round, TubeCap.None);
+            [2.9f, 3.3f, 3.6f], 12, TubeCap.Round, TubeCap.None, capRings: 3);
         b.Paint = VertexPaints.Facing(Vector3.UnitY, Shade(cuff, 1.1f), Shade(cuff, 0.65f), 0f);
-        b.AddTube([new Vector3(0, 0.2f, 1.2f), new Vector3(0, 0.25f, 3.2f)], [3.15f, 3.35f], 16, TubeCap.Round, TubeCap.Round);
+        b.AddTube([new Vector3(0, 0.2f, 1.2f), new Vector3(0, 0.25f, 3.2f)], [3.15f, 3.35f], 12, TubeCap.Round, TubeCap.Round, capRings: 3);
         return b.ToMesh(name);
     }
 
@@ -99,7 +108,7 @@ internal static class ArenaMeshes
     public static Mesh Palm(string name, Color skin, float width, float length)
     {
         var b = new MeshBuilder { Paint = VertexPaints.Facing(Vector3.UnitY, Shade(skin, 1.08f), Shade(skin, 0.78f), -0.1f, 0.6f) };
-        b.AddEllipsoid(new Vector3(0, 0, -length * 0.5f), new Vector3(width * 0.5f, 1.05f, length * 0.55f), 18, 10);
+        b.AddEllipsoid(new Vector3(0, 0, -length * 0.5f), new Vector3(width * 0.5f, 1.05f, length * 0.55f), 14, 8);
         return b.ToMesh(name);
     }
 
@@ -108,11 +117,11 @@ internal static class ArenaMeshes
     {
         var b = new MeshBuilder { Paint = VertexPaints.Facing(Vector3.UnitY, Shade(skin, 1.08f), Shade(skin, 0.76f), -0.1f, 0.6f) };
         b.AddTube([Vector3.Zero, new Vector3(0, -0.1f, -length * 0.55f), new Vector3(0, -0.45f, -length)],
-            [radius, radius * 0.92f, radius * 0.8f], 10, TubeCap.Round, TubeCap.Round);
+            [radius, radius * 0.92f, radius * 0.8f], 8, TubeCap.Round, TubeCap.Round, capRings: 3);
         if (claw is { } c)
         {
             b.Paint = VertexPaints.Facing(Vector3.UnitY, Shade(c, 1.2f), Shade(c, 0.7f), 0f);
-            b.AddCone(new Vector3(0, -0.35f, -length - 0.2f), new Vector3(0, -1.1f, -length - 1.7f), radius * 0.7f, 8);
+            b.AddCone(new Vector3(0, -0.35f, -length - 0.2f), new Vector3(0, -1.1f, -length - 1.7f), radius * 0.7f, 6);
         }
         return b.ToMesh(name);
     }

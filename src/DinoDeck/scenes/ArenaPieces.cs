@@ -127,7 +127,7 @@ internal static class ArenaPieces
             Paint = VertexPaints.Speckle(VertexPaints.Facing(Vector3.UnitY, blue, Color.FromRgb(0x0E2656), 0.3f, 0.4f), 0.06f, 0.5f, 4),
         };
         var size = new Vector3(BattlePrefabs.CardWidth, BattlePrefabs.CardThickness, BattlePrefabs.CardLength);
-        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), size, 0.6f, 3);
+        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), size, 0.6f, 2);
         var gold = Color.FromRgb(0xF2C14A);
         float top = BattlePrefabs.CardThickness + 0.03f;
         b.Color = gold;

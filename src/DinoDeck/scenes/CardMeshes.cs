@@ -24,7 +24,8 @@ internal static class CardMeshes
         {
             Paint = VertexPaints.Facing(Vector3.UnitY, Color.FromRgb(0xF6EBD0), Color.FromRgb(0xC9A24A), 0.3f, 0.4f),
         };
-        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), Size, 0.6f, 3);
+        // The rounding is clamped to half the card's thickness, so two steps per 45 degrees already give its rim a smooth roll.
+        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), Size, 0.6f, 2);
         return b.ToMesh("battle_card_front");
     }
 
@@ -35,7 +36,7 @@ internal static class CardMeshes
         {
             Paint = VertexPaints.Speckle(VertexPaints.Facing(Vector3.UnitY, red, Color.FromRgb(0x5A0E14), 0.3f, 0.4f), 0.06f, 0.5f, 3),
         };
-        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), Size, 0.6f, 3);
+        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), Size, 0.6f, 2);
         var gold = Color.FromRgb(0xF2C14A);
         b.Color = gold;
         float top = BattlePrefabs.CardThickness + 0.03f;

@@ -15,7 +15,7 @@ public class DinoModelTests
         var species = DinoCatalogue.Get(id);
         Assert.Same(species, model.Species);
         foreach (var part in model.Parts) MeshAssert.WellFormed(part.Mesh);
-        Assert.InRange(model.TriangleCount, 1000, 5500);
+        Assert.InRange(model.TriangleCount, 1000, 4000);
 
         Assert.InRange(model.Bounds.Min.Y, -0.01f * species.Size, 0.01f * species.Size);
         var world = new Matrix4x4[model.Parts.Count];

@@ -14,7 +14,7 @@ public class SceneryTests
         Assert.Equal(3, arenas.Select(a => a.SkyTop).Distinct().Count());
         foreach (var arena in arenas)
         {
-            Assert.InRange(arena.TriangleCount + table.TriangleCount, 5000, 40000);
+            Assert.InRange(arena.TriangleCount + table.TriangleCount, 5000, 24000);
             Assert.Equal(table.GroundY, arena.GroundY);
             foreach (var placed in arena.Meshes.Select(m => m.Mesh).Distinct()) MeshAssert.WellFormed(placed);
             Assert.True(arena.FogStart < arena.FogEnd);
