@@ -34,8 +34,9 @@ internal static unsafe class GraphicsProbe
     public readonly record struct Result(bool CanOpen, bool Multisampling, string Reason, string Renderer = "");
 
     /// <summary>
-    /// Renderers that draw on the CPU. Their cost grows with every sample drawn, and four samples a pixel
-    /// cost a fight scene a quarter of its frame rate, so the window goes without multisampling there.
+    /// Renderers that draw on the CPU. Their cost grows with every sample and texel read: four samples a pixel
+    /// cost a fight scene a quarter of its frame rate, so the window goes without multisampling and
+    /// trilinear filtering there.
     /// </summary>
     public static bool IsSoftwareRenderer(string renderer) =>
         renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase) ||
@@ -62,7 +63,7 @@ internal static unsafe class GraphicsProbe
     public static Result Check(bool wantMultisampling)
     {
         var early = Interlocked.Exchange(ref _early, null);
-        if (early != null && _earlyWant == wantMultisampling) return early.Result;
+        if (early != null && _earlyWant == wantMultisampling) return early.GetAwaiter().GetResult();
         return Run(wantMultisampling);
     }
 

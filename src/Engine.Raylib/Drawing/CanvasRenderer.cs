@@ -97,13 +97,20 @@ internal sealed class CanvasRenderer
                 if (items[i].Graphic is not EngineImage { Sprite: { } sprite }) continue;
                 if (!sprite.IsImageReady)
                 {
-                    if (_painting.Add(sprite)) ThreadPool.QueueUserWorkItem(s => _ = s.Image, sprite, preferLocal: false);
+                    if (_painting.Add(sprite)) ThreadPool.QueueUserWorkItem(PaintQuietly, sprite, preferLocal: false);
                     continue;
                 }
                 if (clock.Elapsed.TotalMilliseconds > WarmBudgetMilliseconds) return;
                 _textures.Get(sprite.Image, out _, out _);
             }
         }
+    }
+
+    /// <summary>A picture that fails to paint here fails again, and is reported, when it is drawn; a worker must not end the game.</summary>
+    private static void PaintQuietly(Sprite sprite)
+    {
+        try { _ = sprite.Image; }
+        catch (Exception e) { Engine.Diagnostics.Log.Debug($"Painting {sprite.Name} ahead of time failed: {e.Message}"); }
     }
 
     private static void SetClip(Vector4? clip, ReferenceViewport viewport)
