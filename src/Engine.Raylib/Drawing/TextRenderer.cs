@@ -92,14 +92,8 @@ internal sealed class TextRenderer
         bool axisAligned = MathF.Abs(toWindow.M12) < 1e-4f && MathF.Abs(toWindow.M21) < 1e-4f && toWindow.M11 > 0 && toWindow.M22 > 0;
         var labelPremultiplied = labelColor.HasValue ? Colors.Premultiplied(labelColor.Value * tint, group) : default;
         if (outline != null) PlaceOutlines(layout, pixelScale, outline);
-        foreach (var g in layout.Glyphs)
+        foreach (var (g, face, ratio, glyph) in InkedGlyphs(layout, pixelScale))
         {
-            if (g.Codepoint == ' ' || g.Codepoint == '\t') continue;
-            var face = _fonts.Face(g.Bold, g.Size, pixelScale, out float ratio);
-            if (face == null) return;
-            ref readonly var glyph = ref face.GlyphFor(g.Codepoint);
-            if (glyph.Source.Width <= 0 || glyph.Source.Height <= 0) continue;
-
             Color color = fixedColor;
             if (labelColor.HasValue)
                 color = g.Color.HasValue
@@ -148,14 +142,21 @@ internal sealed class TextRenderer
     /// <summary>Grows every glyph of the label before any is drawn, so a label new on screen uploads its outlines once.</summary>
     private void PlaceOutlines(TextLayoutResult layout, float pixelScale, Outline outline)
     {
+        foreach (var (g, face, ratio, glyph) in InkedGlyphs(layout, pixelScale))
+            face.Outline(outline.Width * pixelScale / (ratio * face.Scale), outline.Steps).Place(g.Codepoint, glyph.Source);
+    }
+
+    /// <summary>The laid-out glyphs that leave ink, each with its face, the face's size ratio and its atlas entry.</summary>
+    private IEnumerable<(LaidOutGlyph Laid, FontFace Face, float Ratio, FontFace.Glyph Glyph)> InkedGlyphs(TextLayoutResult layout, float pixelScale)
+    {
         foreach (var g in layout.Glyphs)
         {
             if (g.Codepoint == ' ' || g.Codepoint == '\t') continue;
             var face = _fonts.Face(g.Bold, g.Size, pixelScale, out float ratio);
-            if (face == null) return;
-            ref readonly var glyph = ref face.GlyphFor(g.Codepoint);
+            if (face == null) yield break;
+            var glyph = face.GlyphFor(g.Codepoint);
             if (glyph.Source.Width <= 0 || glyph.Source.Height <= 0) continue;
-            face.Outline(outline.Width * pixelScale / (ratio * face.Scale), outline.Steps).Place(g.Codepoint, glyph.Source);
+            yield return (g, face, ratio, glyph);
         }
     }
 }
