@@ -196,6 +196,16 @@ public sealed class DragObject : Behaviour, IPointerDownHandler, IPointerUpHandl
         if (tutorial != null && tutorial.ActiveInHierarchy) tutorial.SetActive(false);
     }
 
+    /// <summary>
+    /// A card still lying in the hand is no obstacle: the hand's cards overlap their neighbours, and a card let go
+    /// lies flat where the finger left it, so its first stretch of flight can graze the card next to it. Whether
+    /// a physics step catches that graze depends only on how long the release frame was (a short one moves the
+    /// card too little to clear it), so counting it lost throws at random. Only the table and a card that has
+    /// left the hand (thrown, landed, or the opponent's) stop a flight.
+    /// </summary>
+    private static bool Resting_In_Hand(GameObject other) =>
+        other.Parent != null && other.GetComponent<DragObject>() is { AI_Object: false, onetime_move: false, IS_Target_POS: false };
+
     private IEnumerator Wait_Landing()
     {
         yield return Landing_Delay;
@@ -227,6 +237,7 @@ public sealed class DragObject : Behaviour, IPointerDownHandler, IPointerUpHandl
         string tag = other.Tag;
         if (tag is "Ground" or "weapon")
         {
+            if (Resting_In_Hand(other)) return;
             autoMove = false;
         }
         else if (tag == "LimitOver" && !onetime_move && currentTransform != null)

@@ -156,6 +156,33 @@ public sealed class ArenaTests : IDisposable
         World.Step();
     }
 
+    // A window's frames are uneven: a short release frame leaves the flattened card on its neighbour in the hand
+    // (these cases all stopped there), and a hitch under the finger or just after letting go must not matter.
+    [Theory]
+    [InlineData(0, 1f / 60f, 0.014f, 1f / 60f)]
+    [InlineData(1, 1f / 60f, 0.008f, 1f / 60f)]
+    [InlineData(3, 1f / 60f, 0.004f, 0.03f)]
+    [InlineData(2, 0.25f, 1f / 60f, 0.25f)]
+    public void AThrowFromTheHandLandsWhateverTheFramesAroundTheRelease(int slot, float dragFrame, float releaseFrame, float nextFrame)
+    {
+        Deal();
+        var card = Find($"all_Player_Card_Obj[{slot}]");
+        var screen = Camera.Main(World)!.WorldToScreenPoint(card.Transform.Position);
+        var at = new Vector2(screen.X, screen.Y);
+        World.Input.PointerMove(at);
+        World.Input.PointerDown(at);
+        World.Step();
+        World.Input.PointerMove(at + new Vector2(10, -50));
+        World.Step(dragFrame);
+        World.Input.PointerMove(at + new Vector2(30, -110));
+        World.Step();
+        World.Input.PointerUp(at + new Vector2(30, -110));
+        World.Step(releaseFrame);
+        World.Step(nextFrame);
+        RunFor(1f);
+        Assert.True(card.GetComponent<DragObject>()!.IS_Target_POS, $"stopped at z = {card.Transform.Position.Z}");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
