@@ -32,6 +32,7 @@ public sealed class RaylibHost : IDisposable
     private bool _everFocused;
     private bool _frameDrawn;
     private bool _softwareRenderer;
+    private int _framesUnderCover;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -210,8 +211,12 @@ public sealed class RaylibHost : IDisposable
         Raylib.ClearBackground(Colors.Opaque(Options.LetterboxColor));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var layers = UiLayers.Collect(World);
-        // A full-screen picture on top (the loading cover) hides the world and the UI under it.
+        // A full-screen picture on top (the loading cover) hides the world and the UI under it. Once, on the
+        // second frame behind it, everything is drawn anyway: the pictures, meshes and shaders of the scene
+        // under it are then made while the cover still shows, not on the frame that lifts it.
         var cover = CanvasCover.Find(layers);
+        _framesUnderCover = cover == null ? 0 : _framesUnderCover + 1;
+        if (_framesUnderCover == 2) cover = null;
         if (cover == null) _worldRenderer!.Draw(World, shaken);
         _canvasRenderer!.Draw(layers, shaken, cover);
         DrawLetterbox(viewport);

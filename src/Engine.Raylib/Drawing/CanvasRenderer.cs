@@ -18,9 +18,6 @@ internal sealed class CanvasRenderer
     private readonly List<Vector2> _rim = new();
     private readonly List<Vector2> _rimUv = new();
     private readonly List<Sprite> _pending = new();
-    private readonly HashSet<Sprite> _painting = new(ReferenceEqualityComparer.Instance);
-    private const double WarmBudgetMilliseconds = 4;
-    private long _coveredFrames;
 
     public CanvasRenderer(TextureCache textures, TextRenderer text)
     {
@@ -33,8 +30,6 @@ internal sealed class CanvasRenderer
     {
         var (firstLayer, firstItem) = cover ?? (0, 0);
         PaintPendingPictures(layers, firstLayer, firstItem);
-        // Not on the first frame with a cover: the workers would slow the cover's own first showing.
-        if (cover != null && _coveredFrames++ > 0) WarmHidden(layers, firstLayer, firstItem);
         Rlgl.DrawRenderBatchActive();
         // Mirrored UI (negative scale) must still show, so nothing is culled here.
         Rlgl.DisableBackfaceCulling();
@@ -79,38 +74,6 @@ internal sealed class CanvasRenderer
                 if (items[i].Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
         }
         if (_pending.Count > 1) Parallel.ForEach(_pending, sprite => _ = sprite.Image);
-    }
-
-    /// <summary>
-    /// While a cover hides the screen (the loading cover at start-up), the pictures under it are painted on
-    /// workers and uploaded a few a frame, so the frame that lifts the cover has little left to do.
-    /// </summary>
-    private void WarmHidden(List<UiLayer> layers, int coverLayer, int coverItem)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (int l = 0; l <= coverLayer; l++)
-        {
-            var items = layers[l].Items;
-            int end = l == coverLayer ? coverItem : items.Count;
-            for (int i = 0; i < end; i++)
-            {
-                if (items[i].Graphic is not EngineImage { Sprite: { } sprite }) continue;
-                if (!sprite.IsImageReady)
-                {
-                    if (_painting.Add(sprite)) ThreadPool.QueueUserWorkItem(PaintQuietly, sprite, preferLocal: false);
-                    continue;
-                }
-                if (clock.Elapsed.TotalMilliseconds > WarmBudgetMilliseconds) return;
-                _textures.Get(sprite.Image, out _, out _);
-            }
-        }
-    }
-
-    /// <summary>A picture that fails to paint here fails again, and is reported, when it is drawn; a worker must not end the game.</summary>
-    private static void PaintQuietly(Sprite sprite)
-    {
-        try { _ = sprite.Image; }
-        catch (Exception e) { Engine.Diagnostics.Log.Debug($"Painting {sprite.Name} ahead of time failed: {e.Message}"); }
     }
 
     private static void SetClip(Vector4? clip, ReferenceViewport viewport)
