@@ -43,7 +43,7 @@ internal sealed class TextRenderer
         var tint = text.StateTint;
 
         bool outlined = text.OutlineColor.A > 0 && text.OutlineWidth > 0;
-        Outline? outline = outlined ? new Outline(text.OutlineWidth, text.OutlineWidth * pixelScale <= 2.5f ? 8 : 16) : null;
+        Outline? outline = outlined ? new Outline(text.OutlineWidth) : null;
         if (text.ShadowColor.A > 0)
         {
             var shadow = Colors.Premultiplied(text.ShadowColor * tint, group);
@@ -54,8 +54,8 @@ internal sealed class TextRenderer
         DrawGlyphs(layout, origin, toWindow, pixelScale, default, text.Color, tint, group, null);
     }
 
-    /// <summary>An outline's width in the label's own units, and how many copies round its ring it stands for.</summary>
-    private sealed record Outline(float Width, int Steps);
+    /// <summary>An outline's width in the label's own units.</summary>
+    private sealed record Outline(float Width);
 
     private TextLayoutResult LayoutFor(Text text, Vector2 box, float pixelScale)
     {
@@ -107,7 +107,7 @@ internal sealed class TextRenderer
             Texture2D texture;
             if (outline != null)
             {
-                var grown = face.Outline(outline.Width / k, outline.Steps);
+                var grown = face.Outline(outline.Width / k);
                 source = grown.Place(g.Codepoint, glyph.Source);
                 if (source.Width <= 0) continue;
                 pad = grown.Padding;
@@ -143,7 +143,7 @@ internal sealed class TextRenderer
     private void PlaceOutlines(TextLayoutResult layout, float pixelScale, Outline outline)
     {
         foreach (var (g, face, ratio, glyph) in InkedGlyphs(layout, pixelScale))
-            face.Outline(outline.Width * pixelScale / (ratio * face.Scale), outline.Steps).Place(g.Codepoint, glyph.Source);
+            face.Outline(outline.Width * pixelScale / (ratio * face.Scale)).Place(g.Codepoint, glyph.Source);
     }
 
     /// <summary>The laid-out glyphs that leave ink, each with its face, the face's size ratio and its atlas entry.</summary>

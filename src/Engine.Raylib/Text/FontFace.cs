@@ -20,7 +20,7 @@ internal sealed unsafe class FontFace : IDisposable
     private Texture2D _texture;
     private bool _textureLoaded;
     private readonly GlyphCoverage _coverage;
-    private readonly Dictionary<(int QuarterPixels, int Steps), OutlineAtlas> _outlines = new();
+    private readonly Dictionary<int, OutlineAtlas> _outlines = new();
     private const int MaxOutlines = 6;
     private long _outlineClock;
 
@@ -68,9 +68,9 @@ internal sealed unsafe class FontFace : IDisposable
     /// The glyphs grown by an outline of <paramref name="radius"/> atlas pixels (in quarter-pixel steps), made
     /// as they are first drawn; a face keeps the few widths it was last drawn with.
     /// </summary>
-    public OutlineAtlas Outline(float radius, int steps)
+    public OutlineAtlas Outline(float radius)
     {
-        var key = ((int)MathF.Round(Math.Clamp(radius, 0.25f, 64f) * 4f), steps);
+        int key = (int)MathF.Round(Math.Clamp(radius, 0.25f, 64f) * 4f);
         if (!_outlines.TryGetValue(key, out var atlas))
         {
             if (_outlines.Count >= MaxOutlines)
@@ -79,7 +79,7 @@ internal sealed unsafe class FontFace : IDisposable
                 oldest.Value.Dispose();
                 _outlines.Remove(oldest.Key);
             }
-            _outlines[key] = atlas = new OutlineAtlas(_coverage, key.Item1 / 4f, steps);
+            _outlines[key] = atlas = new OutlineAtlas(_coverage, key / 4f);
         }
         atlas.LastUsed = ++_outlineClock;
         return atlas;

@@ -6,8 +6,8 @@ using Raylib_cs;
 /// One face's glyphs grown by an outline's width, each made on the CPU the first time it is drawn and
 /// packed into a texture of its own. An outlined label then costs one extra quad a glyph instead of a ring of
 /// 8 or 16 copies: software renderers pay for every copy, and a screen of outlined labels cost more than
-/// the whole 3D arena. The outline is the union of the glyph moved round a ring of that radius, as the copies
-/// would draw it, plus the glyph itself.
+/// the whole 3D arena. The outline is the glyph grown by a disc of that radius, smoothed over one pixel, from a
+/// distance transform, so a wide outline on a large glyph costs no more per pixel than a thin one.
 /// </summary>
 internal sealed unsafe class OutlineAtlas : IDisposable
 {
@@ -15,7 +15,6 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     private const int Gap = 1;
 
     private readonly GlyphCoverage _source;
-    private readonly (float X, float Y)[] _offsets;
     private readonly Dictionary<int, Rectangle> _placed = new();
     private byte[] _pixels;
     private int _height;
@@ -26,19 +25,11 @@ internal sealed unsafe class OutlineAtlas : IDisposable
 
     /// <param name="source">The face's glyph coverage (atlas pixels).</param>
     /// <param name="radius">The outline's width in atlas pixels.</param>
-    /// <param name="steps">How many copies round the ring the outline stands for.</param>
-    public OutlineAtlas(GlyphCoverage source, float radius, int steps)
+    public OutlineAtlas(GlyphCoverage source, float radius)
     {
         _source = source;
         Radius = radius;
         Padding = (int)MathF.Ceiling(radius) + 2;
-        _offsets = new (float, float)[steps + 1];
-        for (int i = 0; i < steps; i++)
-        {
-            float a = i * MathF.Tau / steps;
-            _offsets[i] = (MathF.Cos(a) * radius, MathF.Sin(a) * radius);
-        }
-        _offsets[steps] = (0, 0);
         _height = 128;
         _pixels = new byte[AtlasWidth * _height * 4];
     }
@@ -122,26 +113,25 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     }
 
     /// <summary>
-    /// Fills a cell with the outline of the glyph: each pixel covered as a stack of the shifted copies would
-    /// cover it (one minus the product of what each leaves uncovered), premultiplied white.
+    /// Fills a cell with the outline of the glyph, premultiplied white: full within the radius of the glyph's
+    /// half-covered pixels, fading over the pixel beyond, and never less than the glyph's own coverage.
     /// </summary>
     private void Dilate(Rectangle source, int cellX, int cellY, int w, int h)
     {
-        // Pixel centres, in the face atlas's continuous coordinates.
-        float originX = source.X - Padding + 0.5f, originY = source.Y - Padding + 0.5f;
+        int originX = (int)source.X - Padding, originY = (int)source.Y - Padding;
+        var field = new double[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                field[y * w + x] = _source.At(source, originX + x, originY + y) >= 128 ? 0 : DistanceField.Far;
+        DistanceField.SquaredInPlace(field, w, h);
         for (int y = 0; y < h; y++)
         {
             int row = ((cellY + y) * AtlasWidth + cellX) * 4;
             for (int x = 0; x < w; x++)
             {
-                float uncovered = 1f;
-                foreach (var (ox, oy) in _offsets)
-                {
-                    float a = _source.Sample(source, originX + x - ox, originY + y - oy);
-                    uncovered *= 1f - a;
-                    if (uncovered <= 0f) break;
-                }
-                byte value = (byte)MathF.Round((1f - uncovered) * 255f);
+                // Seed centres sit half a pixel inside the glyph's edge, so the grown edge is Radius + 0.5 out.
+                float grown = Math.Clamp(Radius + 1f - (float)Math.Sqrt(field[y * w + x]), 0f, 1f);
+                byte value = Math.Max((byte)MathF.Round(grown * 255f), _source.At(source, originX + x, originY + y));
                 int i = row + x * 4;
                 _pixels[i] = _pixels[i + 1] = _pixels[i + 2] = _pixels[i + 3] = value;
             }

@@ -22,7 +22,7 @@ public class OutlineAtlasTests
     [Fact]
     public void A_grown_glyph_covers_its_ring_and_nothing_beyond()
     {
-        var atlas = new OutlineAtlas(TwoSquares(), radius: 2f, steps: 16);
+        var atlas = new OutlineAtlas(TwoSquares(), radius: 2f);
         var rect = atlas.Place('a', Left);
         var pixels = AlphaOf(atlas, rect);
 
@@ -38,7 +38,7 @@ public class OutlineAtlasTests
     public void Neighbours_in_the_face_atlas_never_bleed_into_a_grown_glyph()
     {
         // A radius wide enough to reach the next glyph in the source atlas.
-        var atlas = new OutlineAtlas(TwoSquares(), radius: 6f, steps: 16);
+        var atlas = new OutlineAtlas(TwoSquares(), radius: 6f);
         var left = atlas.Place('a', Left);
         var pixels = AlphaOf(atlas, left);
 
@@ -53,7 +53,7 @@ public class OutlineAtlasTests
     [Fact]
     public void The_atlas_grows_to_hold_every_glyph_placed()
     {
-        var atlas = new OutlineAtlas(TwoSquares(), radius: 3f, steps: 8);
+        var atlas = new OutlineAtlas(TwoSquares(), radius: 3f);
         Rectangle last = default;
         for (int c = 0; c < 400; c++) last = atlas.Place(c, Left);
 
