@@ -28,30 +28,24 @@ internal sealed class CanvasRenderer
     /// <summary>Draws the layers from <paramref name="cover"/> (see <see cref="CanvasCover"/>) on, or all of them.</summary>
     public void Draw(List<UiLayer> layers, ReferenceViewport viewport, (int Layer, int Item)? cover)
     {
-        var (firstLayer, firstItem) = cover ?? (0, 0);
-        PaintPendingPictures(layers, firstLayer, firstItem);
+        PaintPendingPictures(layers, cover);
         Rlgl.DrawRenderBatchActive();
         // Mirrored UI (negative scale) must still show, so nothing is culled here.
         Rlgl.DisableBackfaceCulling();
         Vector4? clip = null;
-        for (int l = firstLayer; l < layers.Count; l++)
+        foreach (var item in ItemsFrom(layers, cover))
         {
-            var items = layers[l].Items;
-            for (int i = l == firstLayer ? firstItem : 0; i < items.Count; i++)
+            if (item.Clip != clip)
             {
-                var item = items[i];
-                if (item.Clip != clip)
-                {
-                    SetClip(item.Clip, viewport);
-                    clip = item.Clip;
-                }
-                float group = CanvasCover.GroupAlpha(item.Graphic);
-                if (group <= 0.002f) continue;
-                switch (item.Graphic)
-                {
-                    case EngineImage image: DrawImage(image, viewport, group); break;
-                    case Text text: _text.Draw(text, viewport, group); break;
-                }
+                SetClip(item.Clip, viewport);
+                clip = item.Clip;
+            }
+            float group = CanvasCover.GroupAlpha(item.Graphic);
+            if (group <= 0.002f) continue;
+            switch (item.Graphic)
+            {
+                case EngineImage image: DrawImage(image, viewport, group); break;
+                case Text text: _text.Draw(text, viewport, group); break;
             }
         }
         if (clip != null) Raylib.EndScissorMode();
@@ -64,16 +58,23 @@ internal sealed class CanvasRenderer
     /// a screen that shows many new pictures (the first frame, the collection) then costs one short wait
     /// instead of one long one per picture.
     /// </summary>
-    private void PaintPendingPictures(List<UiLayer> layers, int firstLayer, int firstItem)
+    private void PaintPendingPictures(List<UiLayer> layers, (int Layer, int Item)? cover)
     {
         _pending.Clear();
+        foreach (var item in ItemsFrom(layers, cover))
+            if (item.Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
+        if (_pending.Count > 1) Parallel.ForEach(_pending, sprite => _ = sprite.Image);
+    }
+
+    /// <summary>The items in drawing order from the cover on (or all of them), the cover included.</summary>
+    private static IEnumerable<UiDrawItem> ItemsFrom(List<UiLayer> layers, (int Layer, int Item)? cover)
+    {
+        var (firstLayer, firstItem) = cover ?? (0, 0);
         for (int l = firstLayer; l < layers.Count; l++)
         {
             var items = layers[l].Items;
-            for (int i = l == firstLayer ? firstItem : 0; i < items.Count; i++)
-                if (items[i].Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
+            for (int i = l == firstLayer ? firstItem : 0; i < items.Count; i++) yield return items[i];
         }
-        if (_pending.Count > 1) Parallel.ForEach(_pending, sprite => _ = sprite.Image);
     }
 
     private static void SetClip(Vector4? clip, ReferenceViewport viewport)
