@@ -11,12 +11,14 @@ internal sealed class DecodeBudget
     public long Allowance { get; private set; } = long.MaxValue;
     public long Spent { get; private set; }
 
-    /// <summary>Pixels the header declared, for reports; 0 until the header was read.</summary>
-    public long Pixels { get; private set; }
+    /// <summary>The size the header declared, for reports; 0 until the header was read.</summary>
+    public int Width { get; private set; }
+    public int Height { get; private set; }
 
-    public void Allow(long pixels, long units)
+    public void Allow(int width, int height, long units)
     {
-        Pixels = pixels;
+        Width = width;
+        Height = height;
         Allowance = units;
     }
 

@@ -74,7 +74,7 @@ internal sealed class JpegParser
                     if (segment.Length >= 12 && segment.StartsWith("Adobe"u8)) _adobeTransform = segment[11];
                     break;
                 default:
-                    break; // APPn (JFIF, EXIF, ICC), comments and anything else carry nothing the pixels need
+                    break; // other APPn (JFIF, ICC), comments and anything else carry nothing the pixels need
             }
         }
 
@@ -124,7 +124,7 @@ internal sealed class JpegParser
         foreach (var c in components) coefficients += (long)c.BlocksPerLine * c.BlocksPerColumn * 64;
         long pixels = (long)width * height;
         // Scans, then one inverse transform per coefficient, then colour conversion and turning upright.
-        _budget.Allow(pixels, (ImageLimits.JpegVisitsPerCoefficient + 1) * coefficients + 2 * pixels);
+        _budget.Allow(width, height, (ImageLimits.JpegVisitsPerCoefficient + 1) * coefficients + 2 * pixels);
     }
 
     private void ReadHuffmanTables(ReadOnlySpan<byte> s)

@@ -131,7 +131,7 @@ public static class PngDecoder
         if (rawLength > imageDataLength * MaxDeflateRatio + 1024)
             throw new ImageDecodeException("PNG image data is too short for the size its header declares");
         long pixels = (long)header.Width * header.Height;
-        budget.Allow(pixels, rawLength + pixels);
+        budget.Allow(header.Width, header.Height, rawLength + pixels);
 
         var compressed = new byte[imageDataLength];
         int at = 0;
