@@ -201,26 +201,18 @@ internal sealed class JpegParser
         if (count > 1 && blocksPerMcu > 10) throw new ImageDecodeException("JPEG scan has more than 10 blocks per MCU");
 
         AllocateCoefficients(frame, components, ss, dataStart);
-        _budget.Spend(ScanWork(frame, components, ss, se), "JPEG");
+        _budget.Spend(ScanWork(frame, components, blocksPerMcu, ss, se), "JPEG");
         int next = new JpegScanDecoder(_data, dataStart, _data.Length).Decode(frame, components, ss, se, ah, al, _restartInterval);
         _scans++;
         return next;
     }
 
     /// <summary>Coefficient positions the scan walks at most: its band in every block it codes.</summary>
-    private static long ScanWork(JpegFrame frame, JpegComponent[] components, int ss, int se)
+    private static long ScanWork(JpegFrame frame, JpegComponent[] components, int blocksPerMcu, int ss, int se)
     {
-        long blocks;
-        if (components.Length == 1)
-        {
-            blocks = (long)components[0].UsedBlocksPerLine * components[0].UsedBlocksPerColumn;
-        }
-        else
-        {
-            int blocksPerMcu = 0;
-            foreach (var c in components) blocksPerMcu += c.H * c.V;
-            blocks = (long)frame.McusPerLine * frame.McusPerColumn * blocksPerMcu;
-        }
+        long blocks = components.Length == 1
+            ? (long)components[0].UsedBlocksPerLine * components[0].UsedBlocksPerColumn
+            : (long)frame.McusPerLine * frame.McusPerColumn * blocksPerMcu;
         return blocks * (se - ss + 1);
     }
 
