@@ -12,11 +12,13 @@ public static class ImageDecoder
         return Decode(data.AsSpan());
     }
 
-    public static RgbaImage Decode(ReadOnlySpan<byte> data)
+    public static RgbaImage Decode(ReadOnlySpan<byte> data) => Decode(data, new DecodeBudget());
+
+    internal static RgbaImage Decode(ReadOnlySpan<byte> data, DecodeBudget budget)
     {
         if (data.IsEmpty) throw new ImageDecodeException("image data is empty");
-        if (LooksLikePng(data)) return PngDecoder.Decode(data);
-        if (LooksLikeJpeg(data)) return JpegDecoder.Decode(data);
+        if (LooksLikePng(data)) return PngDecoder.Decode(data, budget);
+        if (LooksLikeJpeg(data)) return JpegDecoder.Decode(data.ToArray(), budget);
         throw new ImageDecodeException("not a PNG or JPEG file");
     }
 

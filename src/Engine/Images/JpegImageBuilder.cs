@@ -11,7 +11,7 @@ internal static class JpegImageBuilder
 
     public enum ColorModel { Grey, YCbCr, Rgb, Cmyk, Ycck }
 
-    public static RgbaImage Build(JpegFrame frame, ushort[]?[] quantTables, ColorModel model, bool invertedCmyk)
+    public static RgbaImage Build(JpegFrame frame, ushort[]?[] quantTables, ColorModel model, bool invertedCmyk, DecodeBudget budget)
     {
         var components = frame.Components;
         var rows = new ComponentRows[components.Length];
@@ -23,6 +23,7 @@ internal static class JpegImageBuilder
                 ?? throw new ImageDecodeException($"JPEG component uses quantisation table {c.QuantTable}, which is not defined");
             int stride = c.UsedBlocksPerLine * 8;
             var plane = new byte[stride * c.UsedBlocksPerColumn * 8];
+            budget.Spend(plane.Length, "JPEG");
             if (c.Coefficients is { } coefficients)
             {
                 for (int by = 0; by < c.UsedBlocksPerColumn; by++)
@@ -42,6 +43,7 @@ internal static class JpegImageBuilder
             rows[i] = new ComponentRows(plane, stride, c, frame);
         }
 
+        budget.Spend((long)frame.Width * frame.Height, "JPEG");
         var image = new RgbaImage(frame.Width, frame.Height);
         int width = frame.Width;
         for (int y = 0; y < frame.Height; y++)

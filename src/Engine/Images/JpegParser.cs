@@ -6,6 +6,7 @@ namespace Engine.Images;
 internal sealed class JpegParser
 {
     private readonly byte[] _data;
+    private readonly DecodeBudget _budget;
     private readonly JpegHuffmanTable?[] _dcTables = new JpegHuffmanTable?[4];
     private readonly JpegHuffmanTable?[] _acTables = new JpegHuffmanTable?[4];
     private readonly ushort[]?[] _quantTables = new ushort[]?[4];
@@ -13,8 +14,14 @@ internal sealed class JpegParser
     private int _restartInterval;
     private int _adobeTransform = -1;
     private int _scans;
+    private int _orientation = ExifOrientation.Upright;
+    private bool _orientationSeen;
 
-    public JpegParser(byte[] data) => _data = data;
+    public JpegParser(byte[] data, DecodeBudget budget)
+    {
+        _data = data;
+        _budget = budget;
+    }
 
     public RgbaImage Decode()
     {
@@ -58,17 +65,25 @@ internal sealed class JpegParser
                 case 0xDA:
                     pos = ReadScan(segment, pos);
                     break;
+                case 0xE1 when !_orientationSeen && ExifOrientation.IsExif(segment):
+                    // Only the first EXIF block counts; later ones are thumbnails' or editors' leftovers.
+                    _orientationSeen = true;
+                    _orientation = ExifOrientation.Read(segment);
+                    break;
                 case 0xEE:
                     if (segment.Length >= 12 && segment.StartsWith("Adobe"u8)) _adobeTransform = segment[11];
                     break;
                 default:
-                    break; // APPn (JFIF, EXIF, ICC), comments and anything else carry nothing the pixels need
+                    break; // other APPn (JFIF, ICC), comments and anything else carry nothing the pixels need
             }
         }
 
         if (_frame is null) throw new ImageDecodeException("JPEG file has no frame header");
         if (_scans == 0) throw new ImageDecodeException("JPEG file has no image data");
-        return JpegImageBuilder.Build(_frame, _quantTables, ChooseColorModel(_frame), _adobeTransform >= 0);
+        var image = JpegImageBuilder.Build(_frame, _quantTables, ChooseColorModel(_frame), _adobeTransform >= 0, _budget);
+        if (_orientation == ExifOrientation.Upright) return image;
+        _budget.Spend(image.Width * (long)image.Height, "JPEG");
+        return ExifOrientation.Apply(image, _orientation);
     }
 
     private JpegImageBuilder.ColorModel ChooseColorModel(JpegFrame frame)
@@ -105,6 +120,11 @@ internal sealed class JpegParser
             components[i] = new JpegComponent(p[0], h, v, p[2]);
         }
         _frame = new JpegFrame(width, height, progressive, components);
+        long coefficients = 0;
+        foreach (var c in components) coefficients += (long)c.BlocksPerLine * c.BlocksPerColumn * 64;
+        long pixels = (long)width * height;
+        // Scans, then one inverse transform per coefficient, then colour conversion and turning upright.
+        _budget.Allow(width, height, (ImageLimits.JpegVisitsPerCoefficient + 1) * coefficients + 2 * pixels);
     }
 
     private void ReadHuffmanTables(ReadOnlySpan<byte> s)
@@ -147,6 +167,8 @@ internal sealed class JpegParser
     private int ReadScan(ReadOnlySpan<byte> s, int dataStart)
     {
         var frame = _frame ?? throw new ImageDecodeException("JPEG scan comes before the frame header");
+        if (_scans == ImageLimits.MaxJpegScans)
+            throw new ImageDecodeException($"JPEG file has more than {ImageLimits.MaxJpegScans} scans (damaged or hostile file)");
         if (s.Length < 1) throw new ImageDecodeException("JPEG scan header is too short");
         int count = s[0];
         if (count is < 1 or > 4 || s.Length < 4 + 2 * count) throw new ImageDecodeException("JPEG scan header is too short or names too many components");
@@ -179,9 +201,19 @@ internal sealed class JpegParser
         if (count > 1 && blocksPerMcu > 10) throw new ImageDecodeException("JPEG scan has more than 10 blocks per MCU");
 
         AllocateCoefficients(frame, components, ss, dataStart);
+        _budget.Spend(ScanWork(frame, components, blocksPerMcu, ss, se), "JPEG");
         int next = new JpegScanDecoder(_data, dataStart, _data.Length).Decode(frame, components, ss, se, ah, al, _restartInterval);
         _scans++;
         return next;
+    }
+
+    /// <summary>Coefficient positions the scan walks at most: its band in every block it codes.</summary>
+    private static long ScanWork(JpegFrame frame, JpegComponent[] components, int blocksPerMcu, int ss, int se)
+    {
+        long blocks = components.Length == 1
+            ? (long)components[0].UsedBlocksPerLine * components[0].UsedBlocksPerColumn
+            : (long)frame.McusPerLine * frame.McusPerColumn * blocksPerMcu;
+        return blocks * (se - ss + 1);
     }
 
     /// <summary>

@@ -25,7 +25,21 @@ public static class PngDecoder
         return Decode(data.AsSpan());
     }
 
-    public static RgbaImage Decode(ReadOnlySpan<byte> data)
+    public static RgbaImage Decode(ReadOnlySpan<byte> data) => Decode(data, new DecodeBudget());
+
+    internal static RgbaImage Decode(ReadOnlySpan<byte> data, DecodeBudget budget)
+    {
+        try
+        {
+            return ReadChunks(data, budget);
+        }
+        catch (Exception e) when (e is not ImageDecodeException)
+        {
+            throw ImageDecodeException.Unexpected("PNG", e);
+        }
+    }
+
+    private static RgbaImage ReadChunks(ReadOnlySpan<byte> data, DecodeBudget budget)
     {
         if (!data.StartsWith(PngEncoder.Signature))
         {
@@ -88,7 +102,7 @@ public static class PngDecoder
                     imageDataLength += length;
                     break;
                 case "IEND":
-                    return Build(header!, data, imageData, imageDataLength, palette, hasPalette, paletteSize, transparency);
+                    return Build(header!, data, imageData, imageDataLength, palette, hasPalette, paletteSize, transparency, budget);
                 default:
                     // Bit 5 of the first letter marks a chunk a reader may skip; any other unknown chunk changes how the image reads.
                     if ((type[0] & 0x20) == 0) throw new ImageDecodeException($"PNG file uses unknown critical chunk {name}");
@@ -98,7 +112,7 @@ public static class PngDecoder
     }
 
     private static RgbaImage Build(Header header, ReadOnlySpan<byte> data, List<(int Offset, int Length)> imageData,
-        long imageDataLength, byte[] palette, bool hasPalette, int paletteSize, byte[] transparency)
+        long imageDataLength, byte[] palette, bool hasPalette, int paletteSize, byte[] transparency, DecodeBudget budget)
     {
         if (imageData.Count == 0) throw new ImageDecodeException("PNG file has no image data (IDAT)");
         if (header.ColorType == PngRowConverter.Palette)
@@ -116,6 +130,8 @@ public static class PngDecoder
         }
         if (rawLength > imageDataLength * MaxDeflateRatio + 1024)
             throw new ImageDecodeException("PNG image data is too short for the size its header declares");
+        long pixels = (long)header.Width * header.Height;
+        budget.Allow(header.Width, header.Height, rawLength + pixels);
 
         var compressed = new byte[imageDataLength];
         int at = 0;
@@ -124,6 +140,7 @@ public static class PngDecoder
             data.Slice(offset, length).CopyTo(compressed.AsSpan(at));
             at += length;
         }
+        CheckZlibHeader(compressed);
 
         var converter = new PngRowConverter(header.ColorType, header.Depth, palette, transparency);
         var image = new RgbaImage(header.Width, header.Height);
@@ -141,6 +158,8 @@ public static class PngDecoder
                 var previous = new byte[rowBytes + 1];
                 for (int r = 0; r < ph; r++)
                 {
+                    // Only the rows the header declares are ever inflated, however much more the data would give.
+                    budget.Spend(current.Length + pw, "PNG");
                     if (z.ReadAtLeast(current, current.Length, throwOnEndOfStream: false) < current.Length)
                         throw new ImageDecodeException("PNG image data ends before the last row");
                     Span<byte> row = current.AsSpan(1);
@@ -160,11 +179,23 @@ public static class PngDecoder
                 }
             }
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException)
         {
             throw new ImageDecodeException("PNG image data is not valid zlib data", e);
         }
         return image;
+    }
+
+    /// <summary>
+    /// The inflater would fail on these in its own ways; PNG allows only deflate without a preset dictionary.
+    /// </summary>
+    private static void CheckZlibHeader(ReadOnlySpan<byte> compressed)
+    {
+        if (compressed.Length < 2) throw new ImageDecodeException("PNG image data is too short for the size its header declares");
+        int method = compressed[0], flags = compressed[1];
+        if ((method & 15) != 8 || (method >> 4) > 7 || ((method << 8) | flags) % 31 != 0)
+            throw new ImageDecodeException("PNG image data is not valid zlib data (bad header)");
+        if ((flags & 0x20) != 0) throw new ImageDecodeException("PNG image data asks for a preset dictionary, which PNG does not allow");
     }
 
     private static Header ReadHeader(ReadOnlySpan<byte> body)

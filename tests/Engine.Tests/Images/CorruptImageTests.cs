@@ -16,6 +16,10 @@ public class CorruptImageTests
         { "png without IEND", "PNG file ends before its IEND chunk" },
         { "png IHDR bad CRC", "PNG chunk IHDR has a bad CRC" },
         { "png huge", "too large" },
+        { "png sides of 3.1 billion, whose product overflows", "too large" },
+        { "png one side too long", "too large" },
+        { "png preset dictionary", "preset dictionary" },
+        { "png image data not zlib", "not valid zlib data" },
         { "png zero width", "zero width" },
         { "png promises far more than its data", "too short for the size" },
         { "png bad filter type", "unknown filter type" },
@@ -27,6 +31,8 @@ public class CorruptImageTests
         { "jpeg large header, no data behind it", "JPEG data ends inside a scan" },
         { "jpeg 12-bit", "12-bit samples is not supported" },
         { "jpeg arithmetic coding", "not supported" },
+        { "jpeg 3000 scans refining one coefficient", "more than 500 scans" },
+        { "jpeg 40 refinement scans of one picture", "decoding work" },
     };
 
     [Theory]
@@ -92,6 +98,11 @@ public class CorruptImageTests
             "png without IEND" => png[..^12],
             "png IHDR bad CRC" => Patched(png, 17, 0x10),
             "png huge" => PngWithHeader(100_000, 100_000),
+            "png sides of 3.1 billion, whose product overflows" => PngWithHeader(3_100_000_000, 3_100_000_000),
+            "png one side too long" => PngWithHeader(20_000, 1),
+            // 0x78 0xBB passes the zlib header check and sets FDICT; a dictionary id follows.
+            "png preset dictionary" => PngWithImageData(5, 4, [0x78, 0xBB, 0, 0, 0, 1, .. Compress(new byte[24])[2..]]),
+            "png image data not zlib" => PngWithImageData(5, 4, [0x77, 0x00, .. Compress(new byte[24])[2..]]),
             "png zero width" => PngWithHeader(0, 4),
             "png promises far more than its data" => PngWithHeader(8000, 8000),
             "png bad filter type" => PngWithFilterByte(7),
@@ -103,6 +114,8 @@ public class CorruptImageTests
             "jpeg large header, no data behind it" => JpegWithSize(jpeg, sof, 8000, 8000),
             "jpeg 12-bit" => Patched(jpeg, sof + 4, 12),
             "jpeg arithmetic coding" => Patched(jpeg, sof + 1, 0xC9),
+            "jpeg 3000 scans refining one coefficient" => JpegTestFile.Refined(256, 256, 3000, firstCoefficient: 63),
+            "jpeg 40 refinement scans of one picture" => JpegTestFile.Refined(256, 256, 40),
             _ => throw new ArgumentException(name),
         };
     }
@@ -114,11 +127,11 @@ public class CorruptImageTests
         return copy;
     }
 
-    private static byte[] PngWithHeader(int width, int height)
+    private static byte[] PngWithHeader(uint width, uint height)
     {
         byte[] png = PngTestFile.Build(2, 8, false, new int[4, 5, 3]);
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), width);
-        BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), height);
+        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(16), width);
+        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(20), height);
         PngTestFile.RepairCrcs(png);
         return png;
     }
@@ -129,11 +142,19 @@ public class CorruptImageTests
     /// <summary>A 5x4 grey picture whose image data holds only <paramref name="rows"/> rows.</summary>
     private static byte[] PngWithRows(int rows) => PngFromRaw(5, 4, new byte[6 * rows]);
 
-    private static byte[] PngFromRaw(int width, int height, byte[] raw)
+    private static byte[] PngFromRaw(int width, int height, byte[] raw) => PngWithImageData(width, height, Compress(raw));
+
+    private static byte[] Compress(byte[] raw)
     {
         var compressed = new MemoryStream();
         using (var z = new System.IO.Compression.ZLibStream(compressed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true))
             z.Write(raw);
+        return compressed.ToArray();
+    }
+
+    /// <summary>An 8-bit grey picture of the given size whose single IDAT chunk holds <paramref name="imageData"/>.</summary>
+    private static byte[] PngWithImageData(int width, int height, byte[] imageData)
+    {
         var file = new MemoryStream();
         file.Write(PngTestFile.Signature);
         var header = new byte[13];
@@ -141,7 +162,7 @@ public class CorruptImageTests
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
         PngTestFile.WriteChunk(file, "IHDR", header);
-        PngTestFile.WriteChunk(file, "IDAT", compressed.ToArray());
+        PngTestFile.WriteChunk(file, "IDAT", imageData);
         PngTestFile.WriteChunk(file, "IEND", []);
         return file.ToArray();
     }
