@@ -1,3 +1,4 @@
+using DinoDeck.Content;
 using DinoDeck.Core;
 using DinoDeck.Scenes;
 using Engine.Core;

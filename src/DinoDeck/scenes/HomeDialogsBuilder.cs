@@ -1,8 +1,10 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Deck;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;

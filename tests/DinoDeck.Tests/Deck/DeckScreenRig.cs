@@ -5,6 +5,7 @@ using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Scenes;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Images;
 using Engine.Platform;
