@@ -21,6 +21,11 @@ internal static class CardMeshes
     /// <summary>The player's deck backs: the same card as the opponent's in royal blue, so the two decks tell apart.</summary>
     public static Mesh PlayerBack => PlayerBackMesh.Value;
 
+    private static readonly Color Gold = Color.FromRgb(0xF2C14A);
+
+    /// <summary>Just above a card's back, where its mark and frame lie.</summary>
+    private static float BackTop => BattlePrefabs.CardThickness + 0.03f;
+
     private static Vector3 Size => new(BattlePrefabs.CardWidth, BattlePrefabs.CardThickness, BattlePrefabs.CardLength);
 
     private static Mesh BuildFront()
@@ -37,37 +42,34 @@ internal static class CardMeshes
     private static Mesh BuildBack()
     {
         var red = Color.FromRgb(0x9A1E26);
-        var b = new MeshBuilder
-        {
-            Paint = VertexPaints.Speckle(VertexPaints.Facing(Vector3.UnitY, red, Color.FromRgb(0x5A0E14), 0.3f, 0.4f), 0.06f, 0.5f, 3),
-        };
-        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), Size, 0.6f, 2);
-        var gold = Color.FromRgb(0xF2C14A);
-        b.Color = gold;
-        float top = BattlePrefabs.CardThickness + 0.03f;
+        var b = BackBody(red, Color.FromRgb(0x5A0E14), 3);
         // A gold diamond in a thin frame: the mark of the opponent's deck.
-        b.AddCone(new Vector3(0, top, 0), new Vector3(0, top + 0.12f, 0), 3.2f, 4);
+        b.AddCone(new Vector3(0, BackTop, 0), new Vector3(0, BackTop + 0.12f, 0), 3.2f, 4);
         b.Color = red;
-        b.AddCone(new Vector3(0, top + 0.01f, 0), new Vector3(0, top + 0.14f, 0), 2.2f, 4);
-        b.Color = gold;
-        b.AddFrame(top);
+        b.AddCone(new Vector3(0, BackTop + 0.01f, 0), new Vector3(0, BackTop + 0.14f, 0), 2.2f, 4);
+        b.Color = Gold;
+        b.AddFrame(BackTop);
         return b.ToMesh("battle_card_back");
     }
 
     private static Mesh BuildPlayerBack()
     {
-        var blue = Color.FromRgb(0x1E4A9A);
+        var b = BackBody(Color.FromRgb(0x1E4A9A), Color.FromRgb(0x0E2656), 4);
+        b.AddStar(BackTop);
+        b.AddFrame(BackTop);
+        return b.ToMesh("battle_card_back_player");
+    }
+
+    /// <summary>A card's body speckled in the colour of its back, with the pen set to gold for the mark on top.</summary>
+    private static MeshBuilder BackBody(Color colour, Color shade, int speckleSeed)
+    {
         var b = new MeshBuilder
         {
-            Paint = VertexPaints.Speckle(VertexPaints.Facing(Vector3.UnitY, blue, Color.FromRgb(0x0E2656), 0.3f, 0.4f), 0.06f, 0.5f, 4),
+            Paint = VertexPaints.Speckle(VertexPaints.Facing(Vector3.UnitY, colour, shade, 0.3f, 0.4f), 0.06f, 0.5f, speckleSeed),
         };
         b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), Size, 0.6f, 2);
-        var gold = Color.FromRgb(0xF2C14A);
-        float top = BattlePrefabs.CardThickness + 0.03f;
-        b.Color = gold;
-        b.AddStar(top);
-        b.AddFrame(top);
-        return b.ToMesh("battle_card_back_player");
+        b.Color = Gold;
+        return b;
     }
 
     /// <summary>The thin gilt frame inset from the edge of a card's back.</summary>
