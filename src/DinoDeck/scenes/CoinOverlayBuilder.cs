@@ -1,5 +1,4 @@
 using System.Numerics;
-using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
 using Engine.Core;

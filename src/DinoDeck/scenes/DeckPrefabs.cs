@@ -1,5 +1,5 @@
 using System.Numerics;
-using DinoDeck.Content;
+using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.UI;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DinoDeck.Battle;
-using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
 using Engine.Core;

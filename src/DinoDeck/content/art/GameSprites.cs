@@ -1,11 +1,10 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using DinoDeck.Content.Art;
 using Engine.Images;
 using Engine.Mathematics;
 using Engine.UI;
 
-namespace DinoDeck.Content;
+namespace DinoDeck.Content.Art;
 
 /// <summary>The generated pictures as sprites, made once per run and shared by every scene load.</summary>
 public static class GameSprites

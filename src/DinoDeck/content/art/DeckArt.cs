@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace DinoDeck.Content;
+namespace DinoDeck.Content.Art;
 
 /// <summary>
 /// The pictures the deck screen's slot and card views are made of. Any picture left out is drawn as a
