@@ -1,5 +1,6 @@
 using DinoDeck.Core;
 using DinoDeck.Desktop.Scripting;
+using DinoDeck.Services;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Audio;
@@ -37,7 +38,9 @@ public sealed class GameLauncher
             Haptics = headless ? new RecordingHaptics() : new ScreenShakeHaptics(),
             AudioDevice = headless ? new NullAudioDevice() : RaylibAudioDevice.OpenOrSilent(),
         };
-        var game = new DinoDeckGame(services, _store, _options.Seed);
+        // The desktop has no outside services of its own yet: every one is the headless stand-in.
+        var outside = new OutsideServices();
+        var game = new DinoDeckGame(services, _store, _options.Seed, outside);
         string scene = _options.Scene ?? DinoDeckGame.MainSceneName;
         if (!game.World.Scenes.IsRegistered(scene))
         {

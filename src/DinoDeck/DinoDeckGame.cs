@@ -1,5 +1,7 @@
+using DinoDeck.Content;
 using DinoDeck.Core;
 using DinoDeck.Scenes;
+using DinoDeck.Services;
 using Engine.Core;
 
 namespace DinoDeck;
@@ -12,12 +14,15 @@ public sealed class DinoDeckGame : IDisposable
 {
     public const string MainSceneName = "RadeDeva_GamePlay";
 
-    public DinoDeckGame(PlatformServices services, ProgressStore store, int? seed = null)
+    public DinoDeckGame(PlatformServices services, ProgressStore store, int? seed = null, OutsideServices? outside = null)
     {
         Store = store;
         ProgressStore.Instance = store;
         if (seed != null) GameRandom.Seed(seed.Value);
         World = new World(services);
+        // Published after the world is made: a new world clears the instances of the one before.
+        Outside = outside ?? new OutsideServices();
+        OutsideServices.Instance = Outside;
         World.Paused += paused =>
         {
             if (paused) store.OnPause();
@@ -28,6 +33,7 @@ public sealed class DinoDeckGame : IDisposable
 
     public World World { get; }
     public ProgressStore Store { get; }
+    public OutsideServices Outside { get; }
 
     /// <summary>Builds the first scene and the objects that live for the whole run.</summary>
     public void Start(string sceneName = MainSceneName)

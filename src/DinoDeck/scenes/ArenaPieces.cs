@@ -1,7 +1,7 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Content;
 using Engine.Core;
-using Engine.Mathematics;
 using Engine.Rendering;
 using Engine.Tweens;
 
@@ -57,7 +57,7 @@ internal static class ArenaPieces
         deck.Transform.LocalEulerAngles = new Vector3(ArenaLayout.HandTilt, 0, 0);
         for (int i = 0; i < HandSize; i++)
         {
-            var pile = Stacked(deck, $"all_P_Bunch_Card_Obj[{i}]", i, PlayerBack.Value);
+            var pile = Stacked(deck, $"all_P_Bunch_Card_Obj[{i}]", i, CardMeshes.PlayerBack);
             scene.Manager.all_P_Bunch_Card_Obj.Add(pile);
 
             var card = BattlePrefabs.HandCard(world, $"all_Player_Card_Obj[{i}]", holder);
@@ -117,45 +117,4 @@ internal static class ArenaPieces
 
     private static void Tween(GameObject o, string id, Vector3 to, float seconds, Ease ease) =>
         o.AddComponent(new TweenAnimation { Id = id, Kind = TweenKind.LocalMove, EndValue = to, Duration = seconds, Ease = ease, AutoPlay = false });
-
-    /// <summary>The player's deck backs: the same card as the opponent's in royal blue, so the two decks tell apart.</summary>
-    private static readonly Lazy<Mesh> PlayerBack = new(() =>
-    {
-        var blue = Color.FromRgb(0x1E4A9A);
-        var b = new MeshBuilder
-        {
-            Paint = VertexPaints.Speckle(VertexPaints.Facing(Vector3.UnitY, blue, Color.FromRgb(0x0E2656), 0.3f, 0.4f), 0.06f, 0.5f, 4),
-        };
-        var size = new Vector3(BattlePrefabs.CardWidth, BattlePrefabs.CardThickness, BattlePrefabs.CardLength);
-        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), size, 0.6f, 2);
-        var gold = Color.FromRgb(0xF2C14A);
-        float top = BattlePrefabs.CardThickness + 0.03f;
-        b.Color = gold;
-        b.AddStar(top);
-        float w = BattlePrefabs.CardWidth - 1.6f, l = BattlePrefabs.CardLength - 1.6f, t = 0.25f;
-        b.AddBox(new Vector3(0, top, l * 0.5f), new Vector3(w, 0.06f, t));
-        b.AddBox(new Vector3(0, top, -l * 0.5f), new Vector3(w, 0.06f, t));
-        b.AddBox(new Vector3(w * 0.5f, top, 0), new Vector3(t, 0.06f, l));
-        b.AddBox(new Vector3(-w * 0.5f, top, 0), new Vector3(t, 0.06f, l));
-        return b.ToMesh("battle_card_back_player");
-    });
-
-    /// <summary>A flat five-pointed star lying on the card, the mark of the player's deck.</summary>
-    private static void AddStar(this MeshBuilder b, float y)
-    {
-        int centre = b.AddVertex(new Vector3(0, y + 0.08f, 0), Vector3.UnitY);
-        int first = b.VertexCount;
-        for (int k = 0; k < 10; k++)
-        {
-            float a = MathF.PI * 0.5f + k * MathF.PI / 5f;
-            float r = k % 2 == 0 ? 3.4f : 1.4f;
-            b.AddVertex(new Vector3(MathF.Cos(a) * r, y + 0.08f, MathF.Sin(a) * r), Vector3.UnitY);
-        }
-        // Both windings: the star reads from any side the deck is turned to.
-        for (int k = 0; k < 10; k++)
-        {
-            b.AddTriangle(centre, first + (k + 1) % 10, first + k);
-            b.AddTriangle(centre, first + k, first + (k + 1) % 10);
-        }
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using Engine.Animation;
 using Engine.Core;

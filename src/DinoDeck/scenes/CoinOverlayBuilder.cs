@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoDeck.Content.Art;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Tweens;
 

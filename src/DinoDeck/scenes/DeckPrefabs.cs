@@ -1,6 +1,8 @@
 using System.Numerics;
+using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Mathematics;

@@ -4,6 +4,7 @@ using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Mathematics;

@@ -1,3 +1,4 @@
+using DinoDeck.Dev;
 using Engine.Core;
 
 namespace DinoDeck.Scenes;

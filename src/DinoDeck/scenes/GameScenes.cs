@@ -5,8 +5,15 @@ namespace DinoDeck.Scenes;
 /// <summary>Every scene of the game, by the name the game loads it with.</summary>
 public static class GameScenes
 {
-    public static void RegisterAll(World world)
+    /// <summary>Each feature adds its own scenes to the table; a new mode brings its own list and joins here.</summary>
+    private static readonly Action<SceneTable>[] Features = [CardBattleScenes.AddTo];
+
+    public static SceneTable Table()
     {
-        world.Scenes.Register(DinoDeckGame.MainSceneName, GamePlaySceneBuilder.Build);
+        var table = new SceneTable();
+        foreach (var addScenes in Features) addScenes(table);
+        return table;
     }
+
+    public static void RegisterAll(World world) => Table().RegisterWith(world.Scenes);
 }

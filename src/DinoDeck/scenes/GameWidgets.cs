@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweens;

@@ -3,6 +3,7 @@ using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Deck;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;

@@ -1,3 +1,5 @@
+using DinoDeck.UI;
+
 namespace DinoDeck.Scenes;
 
 /// <summary>

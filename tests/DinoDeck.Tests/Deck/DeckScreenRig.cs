@@ -1,10 +1,12 @@
 using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content;
+using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Scenes;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Images;
 using Engine.Platform;

@@ -4,6 +4,7 @@ using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.DragAndDropShop;
 using DinoDeck.Deck.Powers;
+using DinoDeck.Dev;
 using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.Input;

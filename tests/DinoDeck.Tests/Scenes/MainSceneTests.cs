@@ -1,4 +1,5 @@
 using DinoDeck.Content;
+using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Scenes;

@@ -1,0 +1,39 @@
+using DinoDeck.Battle;
+using DinoDeck.Content.Art;
+using DinoDeck.Scenes;
+
+namespace DinoDeck.Content;
+
+/// <summary>
+/// Makes what a battle will soon need on one low-priority background thread, once per run: the rivals' faces
+/// (the versus screen shows two the moment the player taps), the meters and rings of the HUD and dialogs, and
+/// every dinosaur model and card face (the rival's card is picked mid-round). Anything asked for on the main
+/// thread meanwhile is simply made there; the caches are shared and locked.
+/// </summary>
+public static class BattleArtWarmUp
+{
+    private static int _started;
+
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref _started, 1) == 1) return;
+        var thread = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "battle art warm-up" };
+        thread.Start();
+    }
+
+    private static void Run()
+    {
+        for (int i = 0; i < RivalPortraits.Count; i++)
+            foreach (var mood in Enum.GetValues<RivalMood>()) _ = RivalPortraits.Get(i, mood).Image;
+        _ = HudArt.DealDial.Image;
+        _ = HudArt.Needle.Image;
+        _ = HudArt.Pip.Image;
+        _ = HudArt.Burst.Image;
+        _ = HudArt.RewardDial.Image;
+        for (int id = 0; id < DinoCatalogue.Count; id++)
+        {
+            _ = DinoModelFactory.Build(id);
+            _ = CardFace.MeshFor(id, BattlePrefabs.CardWidth, BattlePrefabs.CardLength);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using DinoDeck.Deck.DragAndDrop;
+using DinoDeck.Deck.DragAndDropShop;
+using Engine.Core;
+using Engine.UI;
+using static DinoDeck.Dev.DevScreenParts;
+
+namespace DinoDeck.Dev;
+
+/// <summary>
+/// The demo shop: the shop's shelves over the player's bag and the player's gold. Dragging an item into the
+/// bag buys it; dragging it back sells it for what it cost.
+/// </summary>
+public static class DemoShopBuilder
+{
+    private static readonly Vector2 WindowSize = new(1000, 1500);
+    private static readonly Vector2 Cell = new(168, 200);
+    private static readonly Vector2 Spacing = new(14, 14);
+
+    public static GameObject Build(GameObject parent, Inventory shop, Inventory bag)
+    {
+        var screen = Screen(parent, "Demo_Shop", "Shop", WindowSize, out var window);
+
+        var coin = window.CreateUiChild("Coin_Icon");
+        coin.RectTransform!.Place(Vector2.Zero, new Vector2(60, 150), new Vector2(76, 76), Vector2.Zero);
+        var coinImage = coin.AddComponent<Image>();
+        coinImage.Sprite = DemoIcons.Get("coin");
+        coinImage.Color = Gold;
+        var gold = Label(window, "Gold_TXT", "", 60, Gold, new Vector2(150, 150), new Vector2(500, 76), TextAnchor.MiddleLeft);
+        gold.GameObject.AddComponent<CoinUI>().inventory = bag;
+
+        float shelfTop = 290;
+        Shelf(window, "Shop_Inventory", "For sale", shop, shelfTop);
+        float bagTop = shelfTop + 80 + Rows(shop) * (Cell.Y + Spacing.Y) + 40;
+        Shelf(window, "Player_Inventory", "Your bag", bag, bagTop);
+
+        Label(window, "Hint_TXT", "Drag an item into your bag to buy it, and back to the shop to sell it.", 30, SoftInk,
+            new Vector2(60, WindowSize.Y - 100), new Vector2(880, 70));
+        Tooltip(screen);
+        return screen;
+    }
+
+    /// <summary>Item views for the shop: picture, name tag and price.</summary>
+    public static Func<GameObject, Draggable> ItemView(Vector2 size) => point =>
+    {
+        var view = ItemObject(point, size);
+        var item = view.AddComponent<ItemUI>();
+        item.icon = Icon(view, size.X * 0.7f, size.Y * 0.12f);
+        item.nameTag = Label(view, "nameTag", "", 24, Ink);
+        item.nameTag.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(size.X - 6, 30), new Vector2(0.5f, 1f));
+        item.cost = Label(view, "cost", "", 30, Gold);
+        item.cost.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -2), new Vector2(size.X - 6, 34), new Vector2(0.5f, 1f));
+        return item;
+    };
+
+    private static void Shelf(GameObject window, string name, string heading, Inventory inventory, float top)
+    {
+        Label(window, name + "_TXT", heading, 48, Ink, new Vector2(60, top), new Vector2(880, 70), TextAnchor.MiddleLeft);
+        float width = 5 * Cell.X + 4 * Spacing.X;
+        var obj = SlotGrid(window, name, new Vector2((WindowSize.X - width) / 2f, top + 80), 5, inventory.items.Length, Cell, Spacing);
+        var ui = obj.AddComponent<InventoryUI>();
+        ui.inventory = inventory;
+        ui.slotPrefab = p => SlotWell<Slot>(p, "Slot", Cell / 2f, Cell);
+        ui.itemPrefab = ItemView(Cell - new Vector2(12, 12));
+    }
+
+    private static int Rows(Inventory inventory) => (inventory.items.Length + 4) / 5;
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using DinoDeck.Battle;
+using Engine.Core;
+using Engine.UI;
+using static DinoDeck.Dev.DevScreenParts;
+
+namespace DinoDeck.Dev;
+
+/// <summary>
+/// The developer panel (F2): test screens and shortcuts kept out of the player's menus. It lives on a layer
+/// of its own drawn over every screen of the game.
+/// </summary>
+public static class DeveloperPanelBuilder
+{
+    /// <summary>Sorting order of the panel's layer: above the game's canvases and dialogs.</summary>
+    public const int SortingOrder = 500;
+
+    private static readonly Vector2 MenuSize = new(760, 1250);
+    private static readonly Vector2 ButtonSize = new(600, 124);
+
+    /// <summary>Builds the hidden panel under <paramref name="canvas"/> and returns it; F2 shows and hides it.</summary>
+    public static GameObject Build(World world, GameObject canvas)
+    {
+        var layer = world.CreateUiObject("Developer_Canvas", canvas);
+        layer.RectTransform!.Stretch();
+        layer.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        layer.AddComponent<SortingOrderLock>().SortingOrder = SortingOrder;
+        var developer = layer.AddComponent<DeveloperPanel>();
+
+        var panel = layer.CreateUiChild("Developer_Panel");
+        panel.RectTransform!.Stretch();
+        Fill(panel, Backdrop, 0);
+        developer.panel = panel;
+
+        var menu = panel.CreateUiChild("Menu");
+        menu.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, MenuSize);
+        Fill(menu, WindowColour, 48);
+        var header = menu.CreateUiChild("Header");
+        header.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(MenuSize.X - 32, 120), new Vector2(0.5f, 0f));
+        Fill(header, HeaderColour, 36);
+        Label(header, "Title", "Developer", 68, Ink);
+        Label(menu, "Hint_TXT", "F2 opens and closes this panel", 30, SoftInk, new Vector2(40, 146), new Vector2(MenuSize.X - 80, 50));
+
+        var equip = EquipScreenBuilder.Build(panel, DemoContent.EquipmentRecords());
+        var powers = PowerPickerBuilder.Build(panel, DemoContent.Powers());
+        var shop = DemoShopBuilder.Build(panel, DemoContent.Shop(), DemoContent.PlayerBag());
+        developer.screens = [equip, powers, shop];
+
+        float y = 290;
+        Entry(menu, "Open_EquipScreen_BTN", "Equipment", Blue, ref y, () => developer.Show_Screen(equip));
+        Entry(menu, "Open_Power_Picker_BTN", "Power picker", Blue, ref y, () => developer.Show_Screen(powers));
+        Entry(menu, "Open_Demo_Shop_BTN", "Demo shop", Blue, ref y, () => developer.Show_Screen(shop));
+        y += 30;
+        Entry(menu, "Test_Coin_BTN", "+500,000 coins", Green, ref y, () => UI_Manager.instance?.TEST_COIN__BTN());
+        Entry(menu, "Level_Up_BTN", "Level +1", Blue, ref y, () => UI_Manager.instance?.LVL_DONE_FOR_DIRECT_TEST());
+        y += 30;
+        Entry(menu, "Close_Panel_BTN", "Close", Grey, ref y, developer.Close);
+
+        // The screens were built before the menu's buttons but must draw over them.
+        foreach (var screen in developer.screens) screen.SetAsLastSibling();
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void Entry(GameObject menu, string name, string label, Engine.Mathematics.Color colour, ref float y, Action onClick)
+    {
+        Button(menu, name, label, colour, new Vector2(0.5f, 0f), new Vector2(0, y), ButtonSize, onClick);
+        y += ButtonSize.Y + 22;
+    }
+}

@@ -1,0 +1,6 @@
+namespace DinoDeck.Services;
+
+public sealed class NoReviewPrompt : IReviewPrompt
+{
+    public void RequestReview() { }
+}
