@@ -332,7 +332,7 @@ public sealed class ProgressStore : IDisposable
     private void ReportFailure(Exception ex)
     {
         _failedFlushes++;
-        string reason = FirstLine(ex.Message);
+        string reason = SqliteStoreFile.FirstLine(ex.Message);
         // Retries come at most once a second, so every one is logged: the count shows how long it has lasted.
         Log.Error(
             $"Progress store {FilePath}: saving {_dirty.Count} key(s) failed ({reason}); " +
@@ -346,12 +346,6 @@ public sealed class ProgressStore : IDisposable
     {
         Notice = text;
         NoticeVersion++;
-    }
-
-    private static string FirstLine(string message)
-    {
-        int end = message.IndexOf('\n');
-        return (end < 0 ? message : message[..end]).Trim();
     }
 
     private void MarkAllClean()

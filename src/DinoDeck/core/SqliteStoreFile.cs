@@ -7,18 +7,16 @@ namespace DinoDeck.Core;
 
 /// <summary>
 /// The store's file: one SQLite database in WAL mode with a single table of typed values.
-/// Opening it sets a damaged file aside instead of overwriting it, so a player's progress is
-/// never lost silently and can still be rescued by hand.
+/// Opening it sets a damaged or foreign file aside instead of overwriting it, and leaves alone a
+/// file it may not read, so a player's progress is never lost silently and can be rescued by hand.
 /// </summary>
 internal sealed class SqliteStoreFile : IStoreBackend
 {
-    private const int SchemaVersion = 1;
+    internal const int SchemaVersion = 1;
 
     // Marks the file as ours in its header, so another program's database is never read as a save.
     // Stores written before the mark existed carry 0 and are recognised by their table instead.
-    private const int ApplicationId = 0x44444B31;
-
-    private static readonly string[] EntryColumns = ["key", "type", "value"];
+    internal const int ApplicationId = 0x44444B31;
 
     // SQLite result codes (primary codes, without the extended bits).
     private const int SqliteError = 1;
@@ -87,11 +85,11 @@ internal sealed class SqliteStoreFile : IStoreBackend
         EnsureFolderWritable(fullPath);
         setAside = null;
         cannotWrite = null;
-        if (PathIsTaken(fullPath))
+        if (StoreFileReader.PathIsTaken(fullPath))
         {
             try
             {
-                ReadExisting(fullPath, rows);
+                StoreFileReader.ReadExisting(fullPath, rows);
             }
             catch (Exception ex) when (IsDamage(ex))
             {
@@ -248,7 +246,7 @@ internal sealed class SqliteStoreFile : IStoreBackend
         _ => "none",
     };
 
-    private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode)
+    internal static SqliteConnection Connect(string dataSource, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -268,141 +266,6 @@ internal sealed class SqliteStoreFile : IStoreBackend
         {
             connection.Dispose();
             throw;
-        }
-    }
-
-    /// <summary>True when something sits at the store's path, a broken link included.</summary>
-    private static bool PathIsTaken(string fullPath) =>
-        File.Exists(fullPath) || Directory.Exists(fullPath) || new FileInfo(fullPath).LinkTarget != null;
-
-    /// <summary>
-    /// Checks and reads an existing file through a read-only connection: a writing connection
-    /// would, on closing, fold or delete the -wal side file of a damaged store, destroying part
-    /// of what is meant to be kept aside.
-    /// </summary>
-    /// <exception cref="InvalidDataException">The file is corrupt or not a store of ours.</exception>
-    private static void ReadExisting(string fullPath, List<StoreChange> rows)
-    {
-        RefuseWhatIsNotAFile(fullPath);
-        try
-        {
-            using var connection = Connect(fullPath, SqliteOpenMode.ReadOnly);
-            Read(connection, fullPath, rows);
-        }
-        catch (SqliteException ex) when (IsDiskFull(ex, fullPath) && !HasLog(fullPath))
-        {
-            // Even a read needs room for the shared-memory file. With no log beside it, the file alone holds
-            // every value, and SQLite may read it as it is, without that file.
-            rows.Clear();
-            using var connection = Connect(new Uri(fullPath).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
-            Read(connection, fullPath, rows);
-        }
-    }
-
-    private static bool HasLog(string fullPath)
-    {
-        var log = new FileInfo(fullPath + "-wal");
-        return log.Exists && log.Length > 0;
-    }
-
-    private static void Read(SqliteConnection connection, string fullPath, List<StoreChange> rows)
-    {
-        string integrity = Scalar(connection, "PRAGMA integrity_check")?.ToString() ?? "";
-        if (integrity != "ok")
-            throw new InvalidDataException($"integrity check failed: {integrity}");
-
-        long applicationId = Number(connection, "PRAGMA application_id");
-        long version = Number(connection, "PRAGMA user_version");
-        if (applicationId == ApplicationId && version > SchemaVersion)
-            throw new StoreUnavailableException(
-                $"The save file {fullPath} was written by a newer version of the game (format {version}); it was left as it is.");
-        bool ours = applicationId == ApplicationId || (applicationId == 0 && version is >= 0 and <= SchemaVersion);
-        if (!ours)
-            throw new InvalidDataException($"its header marks another program's file (application id {applicationId}, format {version})");
-        var tables = TableNames(connection);
-        if (tables.Count == 0)
-            return;
-        if (tables is not ["entries"] || !HasEntryColumns(connection))
-            throw new InvalidDataException($"its tables are not those of a save ({string.Join(", ", tables)})");
-        Load(connection, fullPath, rows);
-    }
-
-    private static void RefuseWhatIsNotAFile(string fullPath)
-    {
-        if (Directory.Exists(fullPath))
-            throw new StoreUnavailableException($"The save file {fullPath} is a folder, not a file; it was left as it is.");
-        FileSystemInfo? target;
-        try
-        {
-            target = File.ResolveLinkTarget(fullPath, returnFinalTarget: true);
-        }
-        catch (IOException ex)
-        {
-            throw new StoreUnavailableException(
-                $"The save file {fullPath} is a link that cannot be followed ({FirstLine(ex.Message)}); it was left as it is.", ex);
-        }
-
-        if (target is { Exists: false })
-            throw new StoreUnavailableException(
-                $"The save file {fullPath} is a link to {target.FullName}, which does not exist; it was left as it is.");
-    }
-
-    private static List<string> TableNames(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite!_%' ESCAPE '!' ORDER BY name";
-        using var reader = command.ExecuteReader();
-        var names = new List<string>();
-        while (reader.Read())
-            names.Add(reader.GetValue(0) as string ?? "");
-        return names;
-    }
-
-    // The table as this game creates it: these three columns, the key its primary key and never null.
-    private static bool HasEntryColumns(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, \"notnull\", pk FROM pragma_table_info('entries') ORDER BY cid";
-        using var reader = command.ExecuteReader();
-        var columns = new List<string>();
-        bool keyIsSound = false;
-        while (reader.Read())
-        {
-            string name = reader.GetValue(0) as string ?? "";
-            columns.Add(name);
-            if (name == "key")
-                keyIsSound = reader.GetInt64(1) == 1 && reader.GetInt64(2) == 1;
-        }
-
-        return keyIsSound && columns.SequenceEqual(EntryColumns);
-    }
-
-    private static void Load(SqliteConnection connection, string fullPath, List<StoreChange> rows)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, value FROM entries";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            if (reader.GetValue(0) is not string key)
-            {
-                Log.Warning($"Progress store {fullPath}: ignored a row without a text key.");
-                continue;
-            }
-
-            string type = reader.GetValue(1) as string ?? "";
-            object value = reader.GetValue(2);
-            StoreChange? row = (type, value) switch
-            {
-                ("int", long n) when n is >= int.MinValue and <= int.MaxValue => new StoreChange(key, StoreValueKind.Int, (int)n, null),
-                ("float", long n) when n is >= int.MinValue and <= int.MaxValue => new StoreChange(key, StoreValueKind.Float, (int)n, null),
-                ("string", string s) => new StoreChange(key, StoreValueKind.String, 0, s),
-                _ => null,
-            };
-            if (row is { } ok)
-                rows.Add(ok);
-            else
-                Log.Warning($"Progress store {fullPath}: ignored key \"{key}\" with unreadable value (type '{type}').");
         }
     }
 
@@ -491,17 +354,17 @@ internal sealed class SqliteStoreFile : IStoreBackend
         command.ExecuteNonQuery();
     }
 
-    private static long Number(SqliteConnection connection, string sql) =>
+    internal static long Number(SqliteConnection connection, string sql) =>
         Convert.ToInt64(Scalar(connection, sql), CultureInfo.InvariantCulture);
 
-    private static object? Scalar(SqliteConnection connection, string sql)
+    internal static object? Scalar(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
 
-    private static string FirstLine(string message)
+    internal static string FirstLine(string message)
     {
         int end = message.IndexOf('\n');
         return (end < 0 ? message : message[..end]).Trim();
