@@ -18,9 +18,12 @@ public static class DataFolder
         try
         {
             Directory.CreateDirectory(path);
+            // An empty file proves the folder can be written without needing room on the disk: a full disk
+            // still starts, read-only, and says so.
             string probe = Path.Combine(path, ".write-test");
-            File.WriteAllText(probe, "ok");
-            File.Delete(probe);
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
             error = "";
             return true;
         }

@@ -12,6 +12,9 @@ namespace DinoDeck.Desktop;
 /// <summary>Wires one run: services, the game, the host (window or headless), the script and the dumps.</summary>
 public sealed class GameLauncher
 {
+    /// <summary>The run ended with changes that could not be saved (a full disk).</summary>
+    public const int UnsavedExitCode = 4;
+
     private readonly CommandLineOptions _options;
     private readonly ProgressStore _store;
     private readonly string _dataDir;
@@ -66,9 +69,17 @@ public sealed class GameLauncher
         }
         (services.AudioDevice as IDisposable)?.Dispose();
         _store.Flush();
+        if (exitCode == 0 && _store.PendingCount > 0) exitCode = UnsavedProgress();
         if (_options.DumpStore) Console.Out.Write(_store.DumpJsonLines());
         if (_options.DumpScene) Console.Out.Write(SceneDump.Write(game.World));
         return exitCode;
+    }
+
+    /// <summary>A run must not end as a success when the player's last changes never reached the disk.</summary>
+    private int UnsavedProgress()
+    {
+        Console.Error.WriteLine($"DinoDeck quit with {_store.PendingCount} change(s) unsaved: {_store.SaveFailure ?? "the save file is closed"}");
+        return UnsavedExitCode;
     }
 
     /// <summary>Where a 3D object appears on screen, through the main camera; null when it is behind the camera.</summary>

@@ -44,8 +44,8 @@ public static class Program
         List<ScriptCommand>? script = null;
         if (options.ScriptPath != null)
         {
-            if (!File.Exists(options.ScriptPath)) return BadInput($"the script '{options.ScriptPath}' does not exist");
-            try { script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath)); }
+            if (!ScriptFile.TryRead(options.ScriptPath, out string text, out error)) return BadInput(error);
+            try { script = ScriptParser.Parse(text); }
             catch (ScriptParseException e) { return BadInput($"{options.ScriptPath}: {e.Message}"); }
         }
 

@@ -72,6 +72,7 @@ public static class ScriptParser
                 break;
             case "screenshot" or "dump-store" or "dump-scene":
                 Expect(c, count == 1, $"expected '{c.Verb} PATH'");
+                Expect(c, IsPath(c.Args[0]), $"expected '{c.Verb} PATH' with a usable file path (no NUL or other control characters)");
                 break;
             case "expect-store":
                 Expect(c, count >= 2, "expected 'expect-store KEY VALUE'");
@@ -97,6 +98,20 @@ public static class ScriptParser
 
     private static bool IsNonNegativeNumber(string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v >= 0;
+
+    private static bool IsPath(string s)
+    {
+        if (s.Any(char.IsControl)) return false;
+        try
+        {
+            Path.GetFullPath(s);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
+    }
 
     private static bool IsKey(string s)
     {

@@ -159,10 +159,15 @@ public sealed class ScriptRunner
         if (entry.Key == null) { Fail(c, $"expected {key} = {expected}, found it absent"); return; }
         string found = entry.ValueText;
         bool same = entry.Type == "float"
-            ? float.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && f == _store.ReadFloat(key)
+            ? float.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && SameFloat(f, _store.ReadFloat(key))
             : found == expected;
         if (!same) Fail(c, $"expected {key} = {expected}, found {found}");
     }
+
+    // Exact, as floats: "0.1" matches only the float nearest 0.1. A stored NaN is checked with "NaN", which
+    // plain comparison would never let pass.
+    private static bool SameFloat(float expected, float stored) =>
+        expected == stored || (float.IsNaN(expected) && float.IsNaN(stored));
 
     private void CheckShown(ScriptCommand c, bool shown)
     {
@@ -216,7 +221,7 @@ public sealed class ScriptRunner
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             File.WriteAllText(path, content);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Fail(c, $"cannot write '{path}': {e.Message}");
         }

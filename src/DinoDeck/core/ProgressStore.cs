@@ -38,7 +38,6 @@ public sealed class ProgressStore : IDisposable
     private IStoreBackend? _backend;
     private double _lastFlushAt;
     private int _failedFlushes;
-    private string? _lastFailure;
 
     internal ProgressStore(IStoreBackend? backend, IEnumerable<StoreChange> initialRows, string? filePath)
     {
@@ -58,21 +57,56 @@ public sealed class ProgressStore : IDisposable
     /// <summary>Keys written or removed since the last successful flush.</summary>
     public int PendingCount => _dirty.Count;
 
+    /// <summary>Where the damaged or foreign file found at open was kept, or null when none was.</summary>
+    public string? SetAsidePath { get; private init; }
+
+    /// <summary>True when the run started with a file it could read but not write (a full disk).</summary>
+    public bool StartedReadOnly { get; private init; }
+
+    /// <summary>Why the last flush failed, or null while saving works.</summary>
+    public string? SaveFailure { get; private set; }
+
+    /// <summary>Flushes failed in a row; 0 once one succeeds.</summary>
+    public int FailedFlushes => _failedFlushes;
+
+    /// <summary>
+    /// What the player should be told about the save, in plain words (a save kept aside, saving that fails
+    /// or works again), or null when there is nothing to say. <see cref="NoticeVersion"/> changes with it.
+    /// </summary>
+    public string? Notice { get; private set; }
+
+    /// <summary>Counts the changes of <see cref="Notice"/>, so a view shows each one once.</summary>
+    public int NoticeVersion { get; private set; }
+
     /// <summary>
     /// Opens the store file at <paramref name="path"/>, creating it and its folder when missing.
-    /// A file that cannot be read as a store is renamed to "<c>path.damaged-yyyyMMdd-HHmmss</c>"
-    /// (the time from <paramref name="timestampForQuarantine"/>), a warning is logged and the
-    /// store starts empty.
+    /// A file SQLite finds corrupt, or that is not a store of this game, is renamed to
+    /// "<c>path.damaged-yyyyMMdd-HHmmss</c>" (the time from <paramref name="timestampForQuarantine"/>),
+    /// a warning is logged, the store starts empty and <see cref="Notice"/> tells the player. On a full
+    /// disk the store starts read-only: values are read, changes stay in memory and are retried.
     /// </summary>
-    /// <exception cref="StoreUnavailableException">The folder cannot be written, or a damaged
-    /// file cannot be moved aside; the message is fit to show the player.</exception>
+    /// <exception cref="StoreUnavailableException">The folder cannot be written, or the file cannot be
+    /// read or set aside; the file was left as it is and the message is fit to show the player.</exception>
     public static ProgressStore OpenFile(string path, Func<DateTime> timestampForQuarantine)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(timestampForQuarantine);
         var rows = new List<StoreChange>();
-        var file = SqliteStoreFile.Open(path, timestampForQuarantine, rows);
-        return new ProgressStore(file, rows, file.Path);
+        var file = SqliteStoreFile.Open(path, timestampForQuarantine, rows, out string? setAside, out string? cannotWrite);
+        string fullPath = Path.GetFullPath(path);
+        var store = new ProgressStore(file ?? (IStoreBackend)new DeferredStoreFile(fullPath), rows, fullPath)
+        {
+            SetAsidePath = setAside,
+            StartedReadOnly = file is null,
+            SaveFailure = cannotWrite,
+        };
+        var notice = new List<string>();
+        if (setAside != null)
+            notice.Add($"Your save could not be read. It was kept as \"{Path.GetFileName(setAside)}\" and a new game started.");
+        if (cannotWrite != null)
+            notice.Add($"Started read-only: progress cannot be saved ({cannotWrite}). It is kept while the game runs.");
+        if (notice.Count > 0) store.SetNotice(string.Join("\n", notice));
+        return store;
     }
 
     /// <summary>A store with no file behind it; every instance has its own values.</summary>
@@ -284,11 +318,12 @@ public sealed class ProgressStore : IDisposable
             return;
         }
 
-        if (_failedFlushes > 0)
+        if (SaveFailure != null)
         {
             Log.Info($"Progress store {FilePath}: writing works again after {_failedFlushes} failed attempt(s).");
             _failedFlushes = 0;
-            _lastFailure = null;
+            SaveFailure = null;
+            SetNotice("Progress saved again.");
         }
 
         MarkAllClean();
@@ -297,12 +332,20 @@ public sealed class ProgressStore : IDisposable
     private void ReportFailure(Exception ex)
     {
         _failedFlushes++;
-        // Retries come once a second; repeating the same line each time would bury the log.
-        if (ex.Message == _lastFailure && _failedFlushes % 60 != 0) return;
-        _lastFailure = ex.Message;
+        string reason = SqliteStoreFile.FirstLine(ex.Message);
+        // Retries come at most once a second, so every one is logged: the count shows how long it has lasted.
         Log.Error(
-            $"Progress store {FilePath}: saving {_dirty.Count} key(s) failed ({ex.Message}); " +
-            $"they stay in memory and will be retried (attempt {_failedFlushes}).");
+            $"Progress store {FilePath}: saving {_dirty.Count} key(s) failed ({reason}); " +
+            $"they stay in memory and will be retried (failed attempt {_failedFlushes}).");
+        if (reason == SaveFailure) return;
+        SaveFailure = reason;
+        SetNotice($"Progress cannot be saved: {reason}. It is kept and saved as soon as possible.");
+    }
+
+    private void SetNotice(string text)
+    {
+        Notice = text;
+        NoticeVersion++;
     }
 
     private void MarkAllClean()

@@ -7,19 +7,31 @@ namespace DinoDeck.Core;
 
 /// <summary>
 /// The store's file: one SQLite database in WAL mode with a single table of typed values.
-/// Opening it sets a damaged file aside instead of overwriting it, so a player's progress is
-/// never lost silently and can still be rescued by hand.
+/// Opening it sets a damaged or foreign file aside instead of overwriting it, and leaves alone a
+/// file it may not read, so a player's progress is never lost silently and can be rescued by hand.
 /// </summary>
 internal sealed class SqliteStoreFile : IStoreBackend
 {
-    private const int SchemaVersion = 1;
+    internal const int SchemaVersion = 1;
+
+    // Marks the file as ours in its header, so another program's database is never read as a save.
+    // Stores written before the mark existed carry 0 and are recognised by their table instead.
+    internal const int ApplicationId = 0x44444B31;
 
     // SQLite result codes (primary codes, without the extended bits).
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
-    private const int SqliteCantOpen = 14;
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
     private const int SqliteFormat = 24;
     private const int SqliteNotADatabase = 26;
+
+    // errno of a write to a full file system, as .NET reports it in an IOException's HResult.
+    private const int NoSpaceLeft = 28;
+
+    // Below this much free room an I/O error is taken for a full disk: SQLite's shared-memory file alone
+    // needs 32 KiB, and it reports failing to grow it as a plain I/O error.
+    private const long RoomNeeded = 64 * 1024;
 
     private static readonly string[] SideFileSuffixes = ["-wal", "-shm", "-journal"];
 
@@ -48,13 +60,17 @@ internal sealed class SqliteStoreFile : IStoreBackend
     public string Path => _connection.DataSource;
 
     /// <summary>
-    /// Opens or creates the store file and returns it with every row it holds. A file that is
-    /// not a readable database of ours is moved aside (with its side files) and a fresh one is
-    /// created in its place.
+    /// Opens or creates the store file, fills <paramref name="rows"/> with every row it holds, and
+    /// returns it ready for writing. A file SQLite finds corrupt, or one that is not a store of ours,
+    /// is moved aside with its side files (the new name comes back in <paramref name="setAside"/>) and
+    /// a fresh one is created in its place. A file that cannot be read for any other reason (a folder,
+    /// a broken link, no permission, an unreadable side file) may well hold the player's progress: it
+    /// is left as it is and the open is refused. On a full disk the values are read and null comes
+    /// back with the reason in <paramref name="cannotWrite"/>: the caller runs read-only and retries.
     /// </summary>
-    /// <exception cref="StoreUnavailableException">The folder is not usable, or a damaged file
-    /// could not be moved out of the way.</exception>
-    public static SqliteStoreFile Open(string path, Func<DateTime> timestampForQuarantine, List<StoreChange> rows)
+    /// <exception cref="StoreUnavailableException">The store cannot be used and was not touched.</exception>
+    public static SqliteStoreFile? Open(string path, Func<DateTime> timestampForQuarantine, List<StoreChange> rows,
+        out string? setAside, out string? cannotWrite)
     {
         string fullPath;
         try
@@ -67,25 +83,26 @@ internal sealed class SqliteStoreFile : IStoreBackend
         }
 
         EnsureFolderWritable(fullPath);
-
-        if (File.Exists(fullPath) || Directory.Exists(fullPath))
+        setAside = null;
+        cannotWrite = null;
+        if (StoreFileReader.PathIsTaken(fullPath))
         {
             try
             {
-                ReadExisting(fullPath, rows);
+                StoreFileReader.ReadExisting(fullPath, rows);
             }
             catch (Exception ex) when (IsDamage(ex))
             {
                 rows.Clear();
-                string aside = MoveAside(fullPath, timestampForQuarantine());
+                setAside = MoveAside(fullPath, timestampForQuarantine());
                 Log.Warning(
-                    $"Progress store {fullPath} is damaged ({FirstLine(ex.Message)}); " +
-                    $"it was moved aside to {aside} and a fresh store was started.");
+                    $"Progress store {fullPath} is damaged or not a save of this game ({FirstLine(ex.Message)}); " +
+                    $"it was moved aside to {setAside} and a fresh store was started.");
             }
             catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
             {
                 throw new StoreUnavailableException(
-                    $"The save file {fullPath} cannot be read: {FirstLine(ex.Message)}", ex);
+                    $"The save file {fullPath} cannot be read ({Describe(ex, fullPath)}); it was left as it is.", ex);
             }
         }
 
@@ -93,14 +110,85 @@ internal sealed class SqliteStoreFile : IStoreBackend
         {
             return OpenForWriting(fullPath);
         }
-        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception ex) when (IsDiskFull(ex, fullPath))
+        {
+            cannotWrite = Describe(ex, fullPath);
+            Log.Error($"Progress store {fullPath}: {cannotWrite}; starting read-only, changes stay in memory until they can be saved.");
+            return null;
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             throw new StoreUnavailableException(
-                $"The save file {fullPath} cannot be opened for saving: {FirstLine(ex.Message)}", ex);
+                $"The save file {fullPath} cannot be opened for saving ({Describe(ex, fullPath)}).", ex);
+        }
+    }
+
+    /// <summary>
+    /// Opens an existing or new store file for writing: write-ahead logging, the table, and the marks that
+    /// tell the file is ours. Meant for a path <see cref="Open"/> has checked.
+    /// </summary>
+    public static SqliteStoreFile OpenForWriting(string fullPath)
+    {
+        var connection = Connect(fullPath, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            string mode = Scalar(connection, "PRAGMA journal_mode = WAL")?.ToString() ?? "";
+            if (!mode.Equals("wal", StringComparison.OrdinalIgnoreCase))
+                Log.Warning($"Progress store {fullPath}: write-ahead logging unavailable, using journal mode '{mode}'.");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS entries (key TEXT NOT NULL PRIMARY KEY, type TEXT NOT NULL, value) WITHOUT ROWID");
+            // Written only when different, so reopening a healthy store on a full disk needs no page.
+            if (Number(connection, "PRAGMA application_id") != ApplicationId)
+                Execute(connection, $"PRAGMA application_id = {ApplicationId}");
+            if (Number(connection, "PRAGMA user_version") != SchemaVersion)
+                Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
+            return new SqliteStoreFile(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>True when the failure is the disk having no room left, the one failure worth waiting out.</summary>
+    public static bool IsDiskFull(Exception ex, string fullPath) => ex switch
+    {
+        SqliteException sql => (sql.SqliteErrorCode & 0xFF) == SqliteFull
+            || ((sql.SqliteErrorCode & 0xFF) == SqliteIoError && HasNoRoom(fullPath)),
+        IOException io => (io.HResult & 0xFFFF) == NoSpaceLeft || (io.InnerException is { } inner && IsDiskFull(inner, fullPath)),
+        _ => false,
+    };
+
+    /// <summary>A failure as a short phrase fit to show the player.</summary>
+    public static string Describe(Exception ex, string fullPath) => IsDiskFull(ex, fullPath) ? "the disk is full" : FirstLine(ex.Message);
+
+    private static bool HasNoRoom(string fullPath)
+    {
+        try
+        {
+            return new DriveInfo(System.IO.Path.GetDirectoryName(fullPath) ?? fullPath).AvailableFreeSpace < RoomNeeded;
+        }
+        catch (Exception ex) when (ex is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
     public void Write(IReadOnlyList<StoreChange> changes, bool durable)
+    {
+        try
+        {
+            WriteInTransaction(changes, durable);
+        }
+        catch (SqliteException ex) when (IsDiskFull(ex, Path))
+        {
+            throw new IOException(Describe(ex, Path), ex);
+        }
+    }
+
+    private void WriteInTransaction(IReadOnlyList<StoreChange> changes, bool durable)
     {
         if (durable != _durable)
         {
@@ -158,11 +246,11 @@ internal sealed class SqliteStoreFile : IStoreBackend
         _ => "none",
     };
 
-    private static SqliteConnection Connect(string fullPath, SqliteOpenMode mode)
+    internal static SqliteConnection Connect(string dataSource, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = fullPath,
+            DataSource = dataSource,
             Mode = mode,
             // A pooled connection would keep the file open after a failed check, and the damaged
             // file could not be renamed on every platform.
@@ -181,79 +269,13 @@ internal sealed class SqliteStoreFile : IStoreBackend
         }
     }
 
-    /// <summary>
-    /// Checks and reads an existing file through a read-only connection: a writing connection
-    /// would, on closing, fold or delete the -wal side file of a damaged store, destroying part
-    /// of what is meant to be kept aside.
-    /// </summary>
-    private static void ReadExisting(string fullPath, List<StoreChange> rows)
-    {
-        using var connection = Connect(fullPath, SqliteOpenMode.ReadOnly);
-        string integrity = Scalar(connection, "PRAGMA integrity_check")?.ToString() ?? "";
-        if (integrity != "ok")
-            throw new InvalidDataException($"integrity check failed: {integrity}");
-
-        long version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"), CultureInfo.InvariantCulture);
-        if (version > SchemaVersion)
-            throw new InvalidDataException($"written by a newer version of the game (format {version})");
-
-        long tables = Convert.ToInt64(
-            Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'entries'"),
-            CultureInfo.InvariantCulture);
-        if (tables > 0)
-            Load(connection, fullPath, rows);
-    }
-
-    private static SqliteStoreFile OpenForWriting(string fullPath)
-    {
-        var connection = Connect(fullPath, SqliteOpenMode.ReadWriteCreate);
-        try
-        {
-            string mode = Scalar(connection, "PRAGMA journal_mode = WAL")?.ToString() ?? "";
-            if (!mode.Equals("wal", StringComparison.OrdinalIgnoreCase))
-                Log.Warning($"Progress store {fullPath}: write-ahead logging unavailable, using journal mode '{mode}'.");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            Execute(connection,
-                "CREATE TABLE IF NOT EXISTS entries (key TEXT NOT NULL PRIMARY KEY, type TEXT NOT NULL, value) WITHOUT ROWID");
-            Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
-            return new SqliteStoreFile(connection);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static void Load(SqliteConnection connection, string fullPath, List<StoreChange> rows)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, type, value FROM entries";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            string key = reader.GetString(0);
-            string type = reader.GetString(1);
-            object value = reader.GetValue(2);
-            StoreChange? row = (type, value) switch
-            {
-                ("int", long n) when n is >= int.MinValue and <= int.MaxValue => new StoreChange(key, StoreValueKind.Int, (int)n, null),
-                ("float", long n) when n is >= int.MinValue and <= int.MaxValue => new StoreChange(key, StoreValueKind.Float, (int)n, null),
-                ("string", string s) => new StoreChange(key, StoreValueKind.String, 0, s),
-                _ => null,
-            };
-            if (row is { } ok)
-                rows.Add(ok);
-            else
-                Log.Warning($"Progress store {fullPath}: ignored key \"{key}\" with unreadable value (type '{type}').");
-        }
-    }
-
+    // SQLite opened the file and found it corrupt, or its SQL does not fit our table. Failures to open or
+    // read at all (no permission, a folder, a locked or unreadable side file, a path SQLite cannot take)
+    // say nothing about the data and are not damage.
     private static bool IsDamage(Exception ex) => ex switch
     {
         InvalidDataException => true,
-        SqliteException sql => (sql.SqliteErrorCode & 0xFF) is SqliteError or SqliteCorrupt or SqliteCantOpen
-            or SqliteFormat or SqliteNotADatabase,
+        SqliteException sql => (sql.SqliteErrorCode & 0xFF) is SqliteError or SqliteCorrupt or SqliteFormat or SqliteNotADatabase,
         _ => false,
     };
 
@@ -332,14 +354,17 @@ internal sealed class SqliteStoreFile : IStoreBackend
         command.ExecuteNonQuery();
     }
 
-    private static object? Scalar(SqliteConnection connection, string sql)
+    internal static long Number(SqliteConnection connection, string sql) =>
+        Convert.ToInt64(Scalar(connection, sql), CultureInfo.InvariantCulture);
+
+    internal static object? Scalar(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return command.ExecuteScalar();
     }
 
-    private static string FirstLine(string message)
+    internal static string FirstLine(string message)
     {
         int end = message.IndexOf('\n');
         return (end < 0 ? message : message[..end]).Trim();

@@ -21,5 +21,6 @@ public static class GamePlaySceneBuilder
         BattleDialogsBuilder.Build(scene);
         CoinOverlayBuilder.Build(scene);
         DeveloperPanelBuilder.Build(world, scene.Overlay);
+        Ui.SaveNotice.Build(scene.Overlay);
     }
 }

@@ -150,26 +150,39 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_disk_is_logged_and_the_keys_are_saved_when_it_recovers()
+    public void A_failing_disk_keeps_every_value_retries_logs_each_attempt_and_tells_the_player()
     {
         using var log = new LogCapture();
-        var disk = new ScriptedBackend { FailuresToCome = 2 };
+        var disk = new ScriptedBackend { FailuresToCome = 3 };
         var store = new ProgressStore(disk, [], "progress.db");
 
         store.WriteInt("GAME_TOTAL_COIN", 700);
         store.Flush();
         store.WriteString("PLAYER_NAME_SAVED", "YOU");
         store.Update(1.0);
+        store.WriteInt("GAME_TOTAL_COIN", 750);
+        store.Update(2.0);
 
         Assert.Empty(disk.Flushes);
         Assert.Equal(2, store.PendingCount);
-        Assert.Equal(700, store.ReadInt("GAME_TOTAL_COIN"));
-        Assert.Contains(log.At(LogLevel.Error), l => l.Contains("disk full"));
+        Assert.Equal(750, store.ReadInt("GAME_TOTAL_COIN"));
+        var errors = log.At(LogLevel.Error).ToList();
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, e => Assert.Contains("disk full", e));
+        Assert.Contains("attempt 3", errors[2]);
+        Assert.Equal("disk full", store.SaveFailure);
+        Assert.Equal(3, store.FailedFlushes);
+        // The same failure again and again is one piece of news for the player, not three.
+        Assert.Equal(1, store.NoticeVersion);
+        Assert.StartsWith("Progress cannot be saved: disk full", store.Notice);
 
         store.Flush();
-        var saved = Assert.Single(disk.Flushes).Changes.Select(c => c.Key).Order();
-        Assert.Equal(["GAME_TOTAL_COIN", "PLAYER_NAME_SAVED"], saved);
+        var saved = Assert.Single(disk.Flushes).Changes;
+        Assert.Equal(["GAME_TOTAL_COIN", "PLAYER_NAME_SAVED"], saved.Select(c => c.Key).Order());
+        Assert.Contains(new StoreChange("GAME_TOTAL_COIN", StoreValueKind.Int, 750, null), saved);
         Assert.Equal(0, store.PendingCount);
+        Assert.Null(store.SaveFailure);
+        Assert.Equal("Progress saved again.", store.Notice);
     }
 
     public static TheoryData<string> Damages => new() { "garbage", "corrupt pages" };
