@@ -1,4 +1,5 @@
 using DinoDeck.Dev;
+using DinoDeck.UI;
 using Engine.Core;
 
 namespace DinoDeck.Scenes;
@@ -21,6 +22,6 @@ public static class GamePlaySceneBuilder
         BattleDialogsBuilder.Build(scene);
         CoinOverlayBuilder.Build(scene);
         DeveloperPanelBuilder.Build(world, scene.Overlay);
-        Ui.SaveNotice.Build(scene.Overlay);
+        SaveNotice.Build(scene.Overlay);
     }
 }

@@ -5,7 +5,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 
-namespace DinoDeck.Ui;
+namespace DinoDeck.UI;
 
 /// <summary>
 /// Tells the player what happened to their save: an old save kept aside and a new game started, progress

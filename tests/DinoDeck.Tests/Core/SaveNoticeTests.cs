@@ -1,5 +1,5 @@
 using DinoDeck.Core;
-using DinoDeck.Ui;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.UI;
 
