@@ -267,7 +267,6 @@ public static class DeckScreenBuilder
         var box = UiKit.Fill(bubble, "Text", 30, 18, 30, 44);
         var text = UiKit.Caption(box, "ToolTip_TXT", "", 36, UiKit.Ink, outline: false);
         text.WordWrap = true;
-        bubble.AddComponent<HideWhileDragging>();
         var tail = bubble.AddComponent<TooltipTail>();
         tail.back = back.RectTransform;
         tail.text = box.RectTransform;
