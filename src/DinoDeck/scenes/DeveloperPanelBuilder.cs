@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Core;
 using DinoDeck.Dev;
 using Engine.Core;
 using Engine.UI;
@@ -52,7 +53,7 @@ public static class DeveloperPanelBuilder
         Entry(menu, "Open_Power_Picker_BTN", "Power picker", Blue, ref y, () => developer.Show_Screen(powers));
         Entry(menu, "Open_Demo_Shop_BTN", "Demo shop", Blue, ref y, () => developer.Show_Screen(shop));
         y += 30;
-        Entry(menu, "Test_Coin_BTN", "+500,000 coins", Green, ref y, () => UI_Manager.instance?.TEST_COIN__BTN());
+        Entry(menu, "Test_Coin_BTN", "+" + GameUtility.FormatFloatToReadableString(500000) + " coins", Green, ref y, () => UI_Manager.instance?.TEST_COIN__BTN());
         Entry(menu, "Level_Up_BTN", "Level +1", Blue, ref y, () => UI_Manager.instance?.LVL_DONE_FOR_DIRECT_TEST());
         y += 30;
         Entry(menu, "Close_Panel_BTN", "Close", Grey, ref y, developer.Close);
