@@ -2,6 +2,7 @@ using System.Numerics;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.Powers;
+using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
 using static DinoDeck.Scenes.DevScreenParts;
@@ -42,7 +43,7 @@ public static class PowerPickerBuilder
 
         Label(window, "Hint_TXT", "Drag a power from the set into one of your slots.", 30, SoftInk,
             new Vector2(60, WindowSize.Y - 100), new Vector2(880, 70));
-        Tooltip(screen);
+        GameWidgets.TooltipBubble(screen);
         return screen;
     }
 
@@ -63,7 +64,7 @@ public static class PowerPickerBuilder
     // A row of the set: the picture's well on the left, the power's name and description beside it.
     private static PowerSetSlot SetRow(GameObject container)
     {
-        var slot = SlotWell<PowerSetSlot>(container, "Slot", SetCell / 2f, SetCell);
+        var slot = SlotWell<PowerSetSlot>(container, "Slot", SetCell / 2f, SetCell, look: null);
         slot.slot!.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(8 + 62, 0), new Vector2(124, 124), new Vector2(0.5f, 0.5f));
         slot.powerName = Label(slot.GameObject, "powerName", "", 46, Ink, new Vector2(160, 14), new Vector2(700, 62), TextAnchor.MiddleLeft);
         slot.powerDesc = Label(slot.GameObject, "powerDesc", "", 34, SoftInk, new Vector2(160, 76), new Vector2(700, 50), TextAnchor.MiddleLeft);
