@@ -42,7 +42,7 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
         Buy_price = OBJ_ID * GameRandom.Range(50, 70);
         IS_WATCH_Video = Draw_Video_Offer();
         Update_Count_Label();
-        if (Buy_price_TXT != null) Buy_price_TXT.Content = Buy_price.ToString(CultureInfo.InvariantCulture);
+        if (Buy_price_TXT != null) Buy_price_TXT.Content = GameUtility.FormatFloatToReadableString(Buy_price);
         if (Total_ITEM <= 0) Show_Refill_Offer();
         else Show_Count();
     }

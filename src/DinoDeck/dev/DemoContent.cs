@@ -30,12 +30,12 @@ public static class DemoContent
     {
         powers =
         [
-            Power("Fire Breath", "flame", 0xFF7A30),
-            Power("Thunder Stomp", "bolt", 0xFFD23A),
-            Power("Tidal Roar", "drop", 0x4AA8FF),
-            Power("Stone Hide", "stone", 0xB09A80),
-            Power("Swift Claw", "claw", 0xFF5A6A),
-            Power("Healing Bloom", "heart", 0x6ADB7A),
+            Power("Fire Breath", "Scorches the rival for extra damage.", "flame", 0xFF7A30),
+            Power("Thunder Stomp", "Shakes the ground and stuns the rival.", "bolt", 0xFFD23A),
+            Power("Tidal Roar", "A roar like a wave that pushes the rival back.", "drop", 0x4AA8FF),
+            Power("Stone Hide", "Skin like rock: your dino takes less damage.", "stone", 0xB09A80),
+            Power("Swift Claw", "Strikes twice as fast for a few seconds.", "claw", 0xFF5A6A),
+            Power("Healing Bloom", "Heals your dino a little every second.", "heart", 0x6ADB7A),
         ],
     };
 
@@ -70,7 +70,8 @@ public static class DemoContent
         color = Color.FromRgb(rgb),
     };
 
-    private static Power Power(string name, string glyph, int rgb) => new() { name = name, icon = DemoIcons.Get(glyph), color = Color.FromRgb(rgb) };
+    private static Power Power(string name, string description, string glyph, int rgb) =>
+        new() { name = name, description = description, icon = DemoIcons.Get(glyph), color = Color.FromRgb(rgb) };
 
     private static Item Item(string name, int cost, string glyph, int rgb) => new() { name = name, cost = cost, icon = DemoIcons.Get(glyph), color = Color.FromRgb(rgb) };
 }

@@ -61,7 +61,6 @@ public static class DemoIcons
         ["gem"] = p => Cut(
             Polygon(p, [new(0.3f, 0.2f), new(0.7f, 0.2f), new(0.86f, 0.38f), new(0.5f, 0.88f), new(0.14f, 0.38f)]),
             Capsule(p, new(0.18f, 0.38f), new(0.82f, 0.38f), 0.012f)),
-        ["coin"] = p => Cut(Circle(p, new(0.5f, 0.5f), 0.42f), Outline(Circle(p, new(0.5f, 0.5f), 0.29f), 0.025f)),
         ["flame"] = p => SmoothUnion(SmoothUnion(
                 Circle(p, new(0.5f, 0.68f), 0.23f),
                 Polygon(p, [new(0.3f, 0.62f), new(0.52f, 0.04f), new(0.7f, 0.62f)]), 0.06f),

@@ -1,6 +1,8 @@
 using System.Numerics;
+using DinoDeck.Content.Art;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.DragAndDropShop;
+using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
 using static DinoDeck.Dev.DevScreenParts;
@@ -21,12 +23,7 @@ public static class DemoShopBuilder
     {
         var screen = Screen(parent, "Demo_Shop", "Shop", WindowSize, out var window);
 
-        var coin = window.CreateUiChild("Coin_Icon");
-        coin.RectTransform!.Place(Vector2.Zero, new Vector2(60, 150), new Vector2(76, 76), Vector2.Zero);
-        var coinImage = coin.AddComponent<Image>();
-        coinImage.Sprite = DemoIcons.Get("coin");
-        coinImage.Color = Gold;
-        var gold = Label(window, "Gold_TXT", "", 60, Gold, new Vector2(150, 150), new Vector2(500, 76), TextAnchor.MiddleLeft);
+        var (_, _, gold) = GameWidgets.CoinPill(window, "Gold_Bar", "Gold_TXT", new Vector2(0.5f, 0f), new Vector2(0, 150));
         gold.GameObject.AddComponent<CoinUI>().inventory = bag;
 
         float shelfTop = 290;
@@ -36,7 +33,7 @@ public static class DemoShopBuilder
 
         Label(window, "Hint_TXT", "Drag an item into your bag to buy it, and back to the shop to sell it.", 30, SoftInk,
             new Vector2(60, WindowSize.Y - 100), new Vector2(880, 70));
-        Tooltip(screen);
+        GameWidgets.TooltipBubble(screen);
         return screen;
     }
 
@@ -48,8 +45,10 @@ public static class DemoShopBuilder
         item.icon = Icon(view, size.X * 0.7f, size.Y * 0.12f);
         item.nameTag = Label(view, "nameTag", "", 24, Ink);
         item.nameTag.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -34), new Vector2(size.X - 6, 30), new Vector2(0.5f, 1f));
-        item.cost = Label(view, "cost", "", 30, Gold);
-        item.cost.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, -2), new Vector2(size.X - 6, 34), new Vector2(0.5f, 1f));
+        var price = UiKit.Node(view, "Price", new Vector2(0.5f, 1f), new Vector2(0, -2), new Vector2(size.X - 6, 36), new Vector2(0.5f, 1f));
+        UiKit.Sprite(price, "Coin", UiSprite.Coin, new Vector2(0.5f, 0.5f), new Vector2(-34, 0), new Vector2(34, 34)).PreserveAspect = true;
+        item.cost = Label(price, "cost", "", 30, Gold, TextAnchor.MiddleLeft);
+        item.cost.GameObject.RectTransform!.Stretch(size.X / 2f - 14, 0, 0, 0);
         return item;
     };
 

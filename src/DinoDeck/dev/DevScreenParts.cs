@@ -1,7 +1,8 @@
 using System.Numerics;
-using DinoDeck.Battle;
+using DinoDeck.Content.Art;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.UI;
+using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
@@ -9,84 +10,55 @@ using Engine.UI;
 namespace DinoDeck.Dev;
 
 /// <summary>
-/// The pieces the developer screens share: a dimmed full-screen backdrop with a titled window and a close
-/// button, buttons, labels, slot wells that light up green or red under a dragged item, and a tooltip bubble.
+/// The pieces the developer screens share, in the deck screen's look: its backdrop with a titled window on a
+/// ribbon and the round close button, the kit's buttons and outlined labels, and slot wells that light up green
+/// or red under a dragged item.
 /// </summary>
 public static class DevScreenParts
 {
-    public static readonly Color Backdrop = new(0.02f, 0.01f, 0.05f, 0.78f);
-    public static readonly Color WindowColour = Color.FromRgb(0x2B1B4A);
-    public static readonly Color HeaderColour = Color.FromRgb(0x3B2A5C);
-    public static readonly Color WellColour = Color.FromRgb(0x1C1233);
-    public static readonly Color CanDropColour = Color.FromRgb(0x2E7D3A);
-    public static readonly Color CannotDropColour = Color.FromRgb(0x8C2A2A);
-    public static readonly Color Ink = Color.FromRgb(0xFFFFFF);
-    public static readonly Color SoftInk = Color.FromRgb(0xB8A9D9);
-    public static readonly Color Gold = Color.FromRgb(0xFFD23A);
-    public static readonly Color Green = Color.FromRgb(0x3FBF4A);
-    public static readonly Color Blue = Color.FromRgb(0x4A7BD8);
-    public static readonly Color Red = Color.FromRgb(0xD8483A);
-    public static readonly Color Grey = Color.FromRgb(0x6A5E80);
+    public static readonly Color Ink = Color.White;
+    public static readonly Color SoftInk = UiKit.Cream;
+    public static readonly Color Gold = UiKit.Gold;
 
-    private static readonly Color Outline = Color.FromRgb(0x120B22, 0.85f);
+    /// <summary>The deck screen's dark blue behind a row of slots.</summary>
+    public static readonly Color Backing = Color.FromRgb(0x16184A, 0.42f);
+
+    // Tints over a well's picture while a dragged item is over it.
+    private static readonly Color CanDropTint = new(0.55f, 1f, 0.55f, 1f);
+    private static readonly Color CannotDropTint = new(1f, 0.5f, 0.5f, 1f);
 
     /// <summary>
-    /// A hidden full-screen screen: the backdrop (it takes the pointer, so nothing below reacts), a window of
-    /// <paramref name="windowSize"/> in the middle with its title, and a close button that hides the screen.
+    /// A hidden full-screen screen: the deck screen's backdrop (it takes the pointer, so nothing below reacts), a
+    /// window of <paramref name="windowSize"/> in the middle with its title on a ribbon, and a close button that
+    /// hides the screen.
     /// </summary>
     public static GameObject Screen(GameObject parent, string name, string title, Vector2 windowSize, out GameObject window)
     {
-        var screen = parent.CreateUiChild(name);
-        screen.RectTransform!.Stretch();
-        Fill(screen, Backdrop, 0);
+        var screen = UiKit.Fill(parent, name);
+        UiKit.Picture(screen, GameSprites.Ui(UiSprite.DeckBackground), hits: true);
 
-        window = screen.CreateUiChild("Window");
-        window.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, windowSize);
-        Fill(window, WindowColour, 48);
+        window = UiKit.Node(screen, "Window", new Vector2(0.5f, 0.5f), Vector2.Zero, windowSize);
+        Fill(window, Backing, 34);
 
-        var header = window.CreateUiChild("Header");
-        header.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(windowSize.X - 32, 120), new Vector2(0.5f, 0f));
-        Fill(header, HeaderColour, 36);
-        Label(header, "Title", title, 68, Ink).GameObject.RectTransform!.Stretch(40, 0, 140, 0);
-
-        var close = Button(header, "Close_BTN", "X", Red, new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(96, 96), () => screen.SetActive(false));
-        close.GameObject.RectTransform!.Pivot = new Vector2(1f, 0.5f);
-        close.TargetImage!.CornerRadius = 48;
+        var header = UiKit.Node(window, "Header", new Vector2(0.5f, 0f), new Vector2(0, -64), new Vector2(windowSize.X, 120), new Vector2(0.5f, 0f));
+        GameWidgets.Ribbon(header, "Title", title.ToUpperInvariant(), new Vector2(0.5f, 0.5f), Vector2.Zero, 560, 110);
+        UiKit.IconButton(header, "Close_BTN", UiSprite.Close, new Vector2(1f, 0.5f), new Vector2(10, 0), 116, () => screen.SetActive(false));
 
         screen.SetActive(false);
         return screen;
     }
 
-    public static Button Button(GameObject parent, string name, string label, Color colour, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
+    /// <summary>A kit button centred on <paramref name="position"/> from its anchor.</summary>
+    public static Button Button(GameObject parent, string name, string label, UiSprite look, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
-        var obj = parent.CreateUiChild(name);
-        obj.RectTransform!.Place(anchor, position, size, new Vector2(0.5f, 0.5f));
-        var image = Fill(obj, colour, Math.Min(size.Y / 2f, 40f));
-        var button = obj.AddComponent<Button>();
-        button.TargetImage = image;
-        button.OnClick.AddListener(() => Sound_Manager.instance?.BT_CLICK_Sound());
-        button.OnClick.AddListener(onClick);
-        var text = Label(obj, "Label", "<b>" + label + "</b>", Math.Min(56f, size.Y * 0.45f), Ink);
-        text.GameObject.RectTransform!.Stretch(16, 0, 16, 0);
+        var button = UiKit.Button(parent, name, label, look, anchor, position, size, onClick, MathF.Min(56f, size.Y * 0.45f));
+        button.GameObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         return button;
     }
 
     /// <summary>A label filling its new object; place the object afterwards.</summary>
-    public static Text Label(GameObject parent, string name, string content, float size, Color colour, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var obj = parent.CreateUiChild(name);
-        obj.RectTransform!.Stretch();
-        var text = obj.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.Bold = true;
-        text.Color = colour;
-        text.Alignment = alignment;
-        text.OutlineColor = Outline;
-        text.OutlineWidth = 3;
-        text.ShrinkToFit = true;
-        return text;
-    }
+    public static Text Label(GameObject parent, string name, string content, float size, Color colour, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiKit.Caption(parent, name, content, size, colour, align: alignment);
 
     /// <summary>A label at a fixed place in its parent, measured from the parent's top-left corner.</summary>
     public static Text Label(GameObject parent, string name, string content, float size, Color colour, Vector2 corner, Vector2 extent, TextAnchor alignment = TextAnchor.MiddleCenter)
@@ -98,8 +70,7 @@ public static class DevScreenParts
 
     public static Image Fill(GameObject obj, Color colour, float radius)
     {
-        var image = obj.AddComponent<Image>();
-        image.Color = colour;
+        var image = UiKit.Picture(obj, null, colour);
         image.CornerRadius = radius;
         return image;
     }
@@ -107,13 +78,16 @@ public static class DevScreenParts
     /// <summary>
     /// A slot well of <paramref name="size"/> centred on <paramref name="centre"/> (from the parent's top-left
     /// corner) with its attach point, lit while a dragged item is over it: green when it may drop, red when not.
+    /// The deck screen's grid slot unless another <paramref name="look"/> is given; none gives a plain dark backing,
+    /// for wells too wide for a slot picture.
     /// </summary>
-    public static T SlotWell<T>(GameObject parent, string name, Vector2 centre, Vector2 size) where T : Slot, new()
+    public static T SlotWell<T>(GameObject parent, string name, Vector2 centre, Vector2 size, UiSprite? look = UiSprite.GridSlot) where T : Slot, new()
     {
-        var view = parent.CreateUiChild(name);
-        view.RectTransform!.Place(Vector2.Zero, centre, size, new Vector2(0.5f, 0.5f));
+        var view = UiKit.Node(parent, name, Vector2.Zero, centre, size, new Vector2(0.5f, 0.5f));
         var slot = view.AddComponent<T>();
-        slot.image = Fill(view, WellColour, 24);
+        slot.image = look is { } sprite ? UiKit.Picture(view, GameSprites.Ui(sprite)) : Fill(view, Backing, 34);
+        // The well takes the pointer: that is how a drag finds the slot under it.
+        slot.image.RaycastTarget = true;
         var point = view.CreateUiChild("slot");
         point.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size.Y, size.Y));
         slot.slot = point;
@@ -126,8 +100,8 @@ public static class DevScreenParts
         var image = slot.image;
         if (image == null) return;
         var rest = image.Color;
-        slot.onDragEnterCanSlot.AddListener(() => image.Color = CanDropColour);
-        slot.onDragEnterCannotSlot.AddListener(() => image.Color = CannotDropColour);
+        slot.onDragEnterCanSlot.AddListener(() => image.Color = CanDropTint);
+        slot.onDragEnterCannotSlot.AddListener(() => image.Color = CannotDropTint);
         slot.onDragExit.AddListener(() => image.Color = rest);
     }
 
@@ -141,22 +115,6 @@ public static class DevScreenParts
         layout.Spacing = spacing;
         obj.RectTransform!.Place(Vector2.Zero, corner, layout.SizeFor(count), Vector2.Zero);
         return obj;
-    }
-
-    /// <summary>The bubble that shows what is under the pointer; drawn over the whole screen.</summary>
-    public static Tooltip Tooltip(GameObject screen)
-    {
-        var bubble = screen.CreateUiChild("Tooltip_Bubble");
-        bubble.RectTransform!.Place(Vector2.Zero, Vector2.Zero, new Vector2(540, 140), Vector2.Zero);
-        var fill = Fill(bubble, Color.FromRgb(0x120B22, 0.95f), 20);
-        fill.RaycastTarget = false;
-        var text = Label(bubble, "toolTipText", "", 34, Ink);
-        text.GameObject.RectTransform!.Stretch(20, 12, 20, 12);
-        var tooltip = screen.AddComponent<Tooltip>();
-        tooltip.tooltipObject = bubble;
-        tooltip.toolTipText = text;
-        tooltip.toolTipTransform = bubble.RectTransform;
-        return tooltip;
     }
 
     /// <summary>The picture of an item view, the part the pointer grabs; its parent holds the tooltip.</summary>

@@ -1,5 +1,9 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Content.Art;
+using DinoDeck.Core;
+using DinoDeck.Dev;
+using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
 using static DinoDeck.Dev.DevScreenParts;
@@ -27,34 +31,27 @@ public static class DeveloperPanelBuilder
         layer.AddComponent<SortingOrderLock>().SortingOrder = SortingOrder;
         var developer = layer.AddComponent<DeveloperPanel>();
 
-        var panel = layer.CreateUiChild("Developer_Panel");
-        panel.RectTransform!.Stretch();
-        Fill(panel, Backdrop, 0);
+        // The game's own dialog: dimmed backdrop, framed paper and a title ribbon.
+        var (panel, menu) = UiKit.Dialog(layer, "Developer_Panel", "DEVELOPER", MenuSize);
+        menu.Name = "Menu";
         developer.panel = panel;
-
-        var menu = panel.CreateUiChild("Menu");
-        menu.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, MenuSize);
-        Fill(menu, WindowColour, 48);
-        var header = menu.CreateUiChild("Header");
-        header.RectTransform!.Place(new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(MenuSize.X - 32, 120), new Vector2(0.5f, 0f));
-        Fill(header, HeaderColour, 36);
-        Label(header, "Title", "Developer", 68, Ink);
-        Label(menu, "Hint_TXT", "F2 opens and closes this panel", 30, SoftInk, new Vector2(40, 146), new Vector2(MenuSize.X - 80, 50));
+        HomeDialogsBuilder.Body(menu, "Hint_TXT", "Test screens and shortcuts. F2 opens and closes this panel.", 34,
+            new Vector2(0, 170), new Vector2(MenuSize.X - 140, 90));
 
         var equip = EquipScreenBuilder.Build(panel, DemoContent.EquipmentRecords());
         var powers = PowerPickerBuilder.Build(panel, DemoContent.Powers());
         var shop = DemoShopBuilder.Build(panel, DemoContent.Shop(), DemoContent.PlayerBag());
         developer.screens = [equip, powers, shop];
 
-        float y = 290;
-        Entry(menu, "Open_EquipScreen_BTN", "Equipment", Blue, ref y, () => developer.Show_Screen(equip));
-        Entry(menu, "Open_Power_Picker_BTN", "Power picker", Blue, ref y, () => developer.Show_Screen(powers));
-        Entry(menu, "Open_Demo_Shop_BTN", "Demo shop", Blue, ref y, () => developer.Show_Screen(shop));
-        y += 30;
-        Entry(menu, "Test_Coin_BTN", "+500,000 coins", Green, ref y, () => UI_Manager.instance?.TEST_COIN__BTN());
-        Entry(menu, "Level_Up_BTN", "Level +1", Blue, ref y, () => UI_Manager.instance?.LVL_DONE_FOR_DIRECT_TEST());
-        y += 30;
-        Entry(menu, "Close_Panel_BTN", "Close", Grey, ref y, developer.Close);
+        float y = 330;
+        Entry(menu, "Open_EquipScreen_BTN", "EQUIPMENT", UiSprite.ButtonBlue, ref y, () => developer.Show_Screen(equip));
+        Entry(menu, "Open_Power_Picker_BTN", "POWERS", UiSprite.ButtonBlue, ref y, () => developer.Show_Screen(powers));
+        Entry(menu, "Open_Demo_Shop_BTN", "SHOP", UiSprite.ButtonBlue, ref y, () => developer.Show_Screen(shop));
+        y += 24;
+        Entry(menu, "Test_Coin_BTN", "+" + GameUtility.FormatFloatToReadableString(500000) + " COINS", UiSprite.ButtonGreen, ref y, () => UI_Manager.instance?.TEST_COIN__BTN());
+        Entry(menu, "Level_Up_BTN", "LEVEL +1", UiSprite.ButtonGreen, ref y, () => UI_Manager.instance?.LVL_DONE_FOR_DIRECT_TEST());
+        y += 24;
+        Entry(menu, "Close_Panel_BTN", "CLOSE", UiSprite.ButtonRed, ref y, developer.Close);
 
         // The screens were built before the menu's buttons but must draw over them.
         foreach (var screen in developer.screens) screen.SetAsLastSibling();
@@ -62,9 +59,9 @@ public static class DeveloperPanelBuilder
         return panel;
     }
 
-    private static void Entry(GameObject menu, string name, string label, Engine.Mathematics.Color colour, ref float y, Action onClick)
+    private static void Entry(GameObject menu, string name, string label, UiSprite look, ref float y, Action onClick)
     {
-        Button(menu, name, label, colour, new Vector2(0.5f, 0f), new Vector2(0, y), ButtonSize, onClick);
+        Button(menu, name, label, look, new Vector2(0.5f, 0f), new Vector2(0, y), ButtonSize, onClick);
         y += ButtonSize.Y + 22;
     }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
+using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.Equipment;
+using DinoDeck.Dev;
+using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
 using static DinoDeck.Dev.DevScreenParts;
@@ -33,7 +36,7 @@ public static class EquipScreenBuilder
         var live = level.GameObject.AddComponent<LiveLabel>();
         live.label = level;
         live.read = () => "Your level: <color=#FFD23A>" + ((player ?? Player.instance)?.level ?? 0) + "</color>";
-        Button(window, "Level_Up_BTN", "Level +1", Blue, Vector2.Zero, new Vector2(820, 185), new Vector2(240, 84), () =>
+        Button(window, "Level_Up_BTN", "Level +1", UiSprite.ButtonBlue, Vector2.Zero, new Vector2(820, 185), new Vector2(240, 84), () =>
         {
             var owner = player ?? Player.instance;
             if (owner != null) owner.level++;
@@ -41,7 +44,7 @@ public static class EquipScreenBuilder
 
         var figure = window.CreateUiChild("Figure");
         figure.RectTransform!.Place(Vector2.Zero, new Vector2(380, 236), new Vector2(240, 680), Vector2.Zero);
-        Fill(figure, HeaderColour.WithAlpha(0.55f), 90).RaycastTarget = false;
+        Fill(figure, Backing, 90);
 
         equip.helmet = Equip(window, "helmet", "Helmet", new Vector2(500, 330));
         equip.armour = Equip(window, "armour", "Armour", new Vector2(500, 560));
@@ -61,7 +64,7 @@ public static class EquipScreenBuilder
 
         Label(window, "Hint_TXT", "Drag a piece onto the slot of its kind. Pieces above your level are refused.", 30, SoftInk,
             new Vector2(60, 1660), new Vector2(880, 80));
-        Tooltip(screen);
+        GameWidgets.TooltipBubble(screen);
         return screen;
     }
 
@@ -80,7 +83,7 @@ public static class EquipScreenBuilder
 
     private static Slot Equip(GameObject window, string name, string caption, Vector2 centre)
     {
-        var slot = SlotWell<Slot>(window, name, centre, EquipCell);
+        var slot = SlotWell<Slot>(window, name, centre, EquipCell, UiSprite.DeckSlot);
         var text = Label(slot.GameObject, "Caption", caption, 30, SoftInk);
         text.GameObject.RectTransform!.Place(new Vector2(0.5f, 1f), new Vector2(0, 4), new Vector2(EquipCell.X + 40, 40), new Vector2(0.5f, 0f));
         return slot;

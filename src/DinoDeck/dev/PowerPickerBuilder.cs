@@ -3,6 +3,7 @@ using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.Powers;
 using DinoDeck.UI;
+using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
 using static DinoDeck.Dev.DevScreenParts;
@@ -43,7 +44,7 @@ public static class PowerPickerBuilder
 
         Label(window, "Hint_TXT", "Drag a power from the set into one of your slots.", 30, SoftInk,
             new Vector2(60, WindowSize.Y - 100), new Vector2(880, 70));
-        Tooltip(screen);
+        GameWidgets.TooltipBubble(screen);
         return screen;
     }
 
@@ -64,7 +65,7 @@ public static class PowerPickerBuilder
     // A row of the set: the picture's well on the left, the power's name and description beside it.
     private static PowerSetSlot SetRow(GameObject container)
     {
-        var slot = SlotWell<PowerSetSlot>(container, "Slot", SetCell / 2f, SetCell);
+        var slot = SlotWell<PowerSetSlot>(container, "Slot", SetCell / 2f, SetCell, look: null);
         slot.slot!.RectTransform!.Place(new Vector2(0f, 0.5f), new Vector2(8 + 62, 0), new Vector2(124, 124), new Vector2(0.5f, 0.5f));
         slot.powerName = Label(slot.GameObject, "powerName", "", 46, Ink, new Vector2(160, 14), new Vector2(700, 62), TextAnchor.MiddleLeft);
         slot.powerDesc = Label(slot.GameObject, "powerDesc", "", 34, SoftInk, new Vector2(160, 76), new Vector2(700, 50), TextAnchor.MiddleLeft);

@@ -77,7 +77,7 @@ public static class DeckScreenBuilder
 
         DeckShopBuilder.Build(screen, scene, player, grid);
         Hints(screen, ui);
-        Tooltip(screen);
+        GameWidgets.TooltipBubble(screen);
     }
 
     /// <summary>The board's pictures: framed cards, the kit's slots and lock, and a class halo behind each card.</summary>
@@ -257,24 +257,5 @@ public static class DeckScreenBuilder
             GridSlotCentre(1), GridSlotCentre(0), ghost, new Vector2(540, 1010));
         ui.Tutorial_drag_to_deck = GameWidgets.DragHint(screen, "Tutorial_drag_to_deck", "Drag your new dino into the battle deck!",
             GridSlotCentre(0), DeckSlotCentre(0), GameSprites.Card(1), new Vector2(540, 1010));
-    }
-
-    /// <summary>The card tooltip: the description of the card under the pointer, in a bubble beside it.</summary>
-    private static void Tooltip(GameObject screen)
-    {
-        var bubble = UiKit.Node(screen, "Tooltip_Bubble", Vector2.Zero, Vector2.Zero, new Vector2(440, 170), Vector2.Zero);
-        var back = UiKit.Fill(bubble, "Back");
-        UiKit.Picture(back, GameSprites.Ui(UiSprite.Tooltip));
-        var box = UiKit.Fill(bubble, "Text", 30, 18, 30, 44);
-        var text = UiKit.Caption(box, "ToolTip_TXT", "", 36, UiKit.Ink, outline: false);
-        text.WordWrap = true;
-        bubble.AddComponent<HideWhileDragging>();
-        var tail = bubble.AddComponent<TooltipTail>();
-        tail.back = back.RectTransform;
-        tail.text = box.RectTransform;
-        var tooltip = screen.AddComponent<Tooltip>();
-        tooltip.tooltipObject = bubble;
-        tooltip.toolTipText = text;
-        tooltip.toolTipTransform = bubble.RectTransform;
     }
 }

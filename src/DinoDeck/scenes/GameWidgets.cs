@@ -2,6 +2,7 @@ using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
+using DinoDeck.Deck.DragAndDrop;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweens;
@@ -11,7 +12,7 @@ namespace DinoDeck.Scenes;
 
 /// <summary>
 /// The game's compound widgets, built from the <see cref="UiKit"/> pieces: the coin counter, tutorial hints,
-/// notices, round menu buttons, price buttons and title ribbons. Positions are in the parent's reference space.
+/// notices, round menu buttons, price buttons, title ribbons and the tooltip bubble. Positions are in the parent's reference space.
 /// </summary>
 public static class GameWidgets
 {
@@ -25,19 +26,49 @@ public static class GameWidgets
     /// <summary>The coin counter: a dark pill with the coin and the balance, which bounces as coins land.</summary>
     public static GameObject CoinBar(GameObject parent, string name, Vector2 anchor, Vector2 position, float width = 360)
     {
-        var bar = UiKit.Node(parent, name, anchor, position, new Vector2(width, 90));
-        UiKit.Picture(bar, GameSprites.Ui(UiSprite.ProgressBack));
-        var coin = UiKit.Sprite(bar, "Coin", UiSprite.Coin, new Vector2(0, 0.5f), new Vector2(-22, 0), new Vector2(112, 112));
-        coin.PreserveAspect = true;
+        var (bar, coin, coins) = CoinPill(parent, name, "TotalCoin_TXT", anchor, position, width);
         var pop = coin.GameObject.AddComponent<TweenAnimation>();
         pop.Kind = TweenKind.PunchScale;
         pop.EndValue = new Vector3(0.28f, 0.28f, 0);
         pop.Duration = 0.35f;
         pop.AutoPlay = false;
-        var coins = UiKit.Label(bar, "TotalCoin_TXT", "0", 56, Centre, new Vector2(34, -2), new Vector2(width - 130, 76));
         coins.GameObject.AddComponent<TEXT_Update_Lable>();
         bar.AddComponent<CoinCounterPunch>().icon = coin.GameObject;
         return bar;
+    }
+
+    /// <summary>The look of every coin balance: a dark pill with the coin on its left end and the amount in it.</summary>
+    public static (GameObject Bar, Image Coin, Text Amount) CoinPill(GameObject parent, string name, string amountName, Vector2 anchor,
+        Vector2 position, float width = 360)
+    {
+        var bar = UiKit.Node(parent, name, anchor, position, new Vector2(width, 90));
+        UiKit.Picture(bar, GameSprites.Ui(UiSprite.ProgressBack));
+        var coin = UiKit.Sprite(bar, "Coin", UiSprite.Coin, new Vector2(0, 0.5f), new Vector2(-22, 0), new Vector2(112, 112));
+        coin.PreserveAspect = true;
+        var amount = UiKit.Label(bar, amountName, "0", 56, Centre, new Vector2(34, -2), new Vector2(width - 130, 76));
+        return (bar, coin, amount);
+    }
+
+    /// <summary>
+    /// The tooltip of <paramref name="screen"/>: a bubble beside the resting pointer telling what is under it, its
+    /// tail turned toward the pointer.
+    /// </summary>
+    public static Tooltip TooltipBubble(GameObject screen)
+    {
+        var bubble = UiKit.Node(screen, "Tooltip_Bubble", Vector2.Zero, Vector2.Zero, new Vector2(440, 170), Vector2.Zero);
+        var back = UiKit.Fill(bubble, "Back");
+        UiKit.Picture(back, GameSprites.Ui(UiSprite.Tooltip));
+        var box = UiKit.Fill(bubble, "Text", 30, 18, 30, 44);
+        var text = UiKit.Caption(box, "ToolTip_TXT", "", 36, UiKit.Ink, outline: false);
+        text.WordWrap = true;
+        var tail = bubble.AddComponent<TooltipTail>();
+        tail.back = back.RectTransform;
+        tail.text = box.RectTransform;
+        var tooltip = screen.AddComponent<Tooltip>();
+        tooltip.tooltipObject = bubble;
+        tooltip.toolTipText = text;
+        tooltip.toolTipTransform = bubble.RectTransform;
+        return tooltip;
     }
 
     /// <summary>

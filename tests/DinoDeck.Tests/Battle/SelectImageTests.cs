@@ -7,11 +7,12 @@ namespace DinoDeck.Tests.Battle;
 
 public class SelectImageTests
 {
-    private static (SelectImage Button, Text Count) Button(BattleFixture f, int items)
+    private static (SelectImage Button, Text Count) Button(BattleFixture f, int items, int objId = 2, Text? price = null)
     {
         var obj = f.World.CreateUiObject("Item");
         var button = obj.AddComponent<SelectImage>();
-        button.OBJ_ID = 2;
+        button.OBJ_ID = objId;
+        button.Buy_price_TXT = price;
         button.Total_ITEM = items;
         button.inistatePrefab = parent => BattlePrefabs.HandCard(f.World, "Item_Card", parent);
         button.Buy_obj = obj.CreateChild("Buy_obj");
@@ -64,5 +65,17 @@ public class SelectImageTests
         Assert.Equal(2, button.Total_ITEM);
         Assert.True(item.IsRemoved);
         Assert.Null(f.Picker.currentPlaceObj);
+    }
+
+    [Fact]
+    public void The_refill_price_reads_like_every_other_price()
+    {
+        var f = new BattleFixture();
+        var price = f.World.CreateUiObject("Price").AddComponent<Text>();
+        // Twenty times 50 to 69 coins: always past a thousand, where the plain digits and the readable form differ.
+        var (button, _) = Button(f, 0, objId: 20, price);
+
+        Assert.Equal(DinoDeck.Core.GameUtility.FormatFloatToReadableString(button.Buy_price), price.Content);
+        Assert.EndsWith("K", price.Content);
     }
 }

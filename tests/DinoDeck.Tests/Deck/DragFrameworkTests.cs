@@ -77,7 +77,7 @@ public sealed class DragFrameworkTests
     {
         var (world, tooltip) = TooltipScene("A <b>tip</b>");
         world.Input.PointerMove(new Vector2(x, y));
-        world.Step();
+        Rest(world);
         Assert.True(tooltip.tooltipObject!.ActiveSelf);
         Assert.Equal("A <b>tip</b>", tooltip.toolTipText!.Content);
         Assert.Equal(new Vector2(pivotX, pivotY), tooltip.toolTipTransform!.Pivot);
@@ -91,9 +91,33 @@ public sealed class DragFrameworkTests
         world.Step();
         Assert.False(tooltip.tooltipObject!.ActiveSelf);
         world.Input.PointerMove(new Vector2(300, 300));
-        world.Step();
+        Rest(world);
         Assert.False(tooltip.tooltipObject.ActiveSelf);
         Assert.Null(tooltip.current);
+    }
+
+    [Fact]
+    public void The_tooltip_stays_closed_over_a_dropped_card_until_the_pointer_moves_and_rests()
+    {
+        var (world, tooltip) = TooltipScene("A tip");
+        world.Input.PointerMove(new Vector2(300, 300));
+        world.Input.PointerDown(new Vector2(300, 300));
+        world.Step();
+        world.Input.PointerMove(new Vector2(500, 500));
+        Rest(world);
+        Assert.False(tooltip.tooltipObject!.ActiveSelf);
+        world.Input.PointerUp(new Vector2(500, 500));
+        Rest(world);
+        Assert.False(tooltip.tooltipObject.ActiveSelf);
+        world.Input.PointerMove(new Vector2(560, 500));
+        Rest(world);
+        Assert.True(tooltip.tooltipObject.ActiveSelf);
+    }
+
+    /// <summary>A second of still pointer: past any dwell a tooltip waits for.</summary>
+    private static void Rest(World world)
+    {
+        for (int i = 0; i < 60; i++) world.Step();
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public sealed class DeveloperScreensTests
         Assert.Equal(700, bag.gold);
         Assert.Same(sword, bag.items[0]);
         Assert.Null(shop.items[0]);
-        Assert.Equal("$700", screen.Find("Window/Gold_TXT")!.GetComponent<Text>()!.Content);
+        var gold = screen.Find("Window/Gold_Bar/Gold_TXT")!.GetComponent<Text>()!;
+        Assert.Equal("700", gold.Content);
 
         // 1200 is more than the 700 left: refused, nothing moves.
         Drag(Centre(shelves.slots[1].GameObject), Centre(mine.slots[1].GameObject));
@@ -85,12 +86,16 @@ public sealed class DeveloperScreensTests
         Assert.Equal(1000, bag.gold);
         Assert.Same(sword, shop.items[0]);
         Assert.Null(bag.items[0]);
+        // Coins read like every other amount of the game.
+        _world.Step();
+        Assert.Equal("1.0K", gold.Content);
+        Assert.Equal(["300", "1.2K"], shelves.slots.Select(s => ((ItemUI)s.item!).cost!.Content));
     }
 
     [Fact]
     public void A_power_dragged_out_of_the_set_is_copied_and_the_set_keeps_it()
     {
-        var set = new PowerSet { powers = [new Power { name = "a" }, new Power { name = "b" }, new Power { name = "c" }] };
+        var set = new PowerSet { powers = [new Power { name = "a", description = "Does a." }, new Power { name = "b" }, new Power { name = "c" }] };
         var before = set.powers.ToArray();
         Player player = null!;
         var screen = Build(canvas =>
@@ -107,6 +112,7 @@ public sealed class DeveloperScreensTests
         Assert.Equal(before, set.powers);
         Assert.Same(before[1], setUi.slots[1].item!.obj);
         Assert.Equal([null, null, before[1], null], player.powers);
+        Assert.Equal(["Does a.", "A power called b"], setUi.slots.Take(2).Select(s => ((PowerSetSlot)s).powerDesc!.Content));
     }
 
     [Fact]

@@ -5,8 +5,10 @@ using Engine.UI;
 namespace DinoDeck.Deck.DragAndDrop;
 
 /// <summary>
-/// The screen's tooltip bubble: every frame it asks the element under the pointer (or its parent) for a
-/// message and shows it beside the pointer, opening toward the centre of the screen.
+/// The screen's tooltip bubble: once the pointer rests, it asks the element under the pointer (or its parent)
+/// for a message and shows it beside the pointer, opening toward the centre of the screen. It stays closed
+/// while the pointer moves, presses or drags, and after a drop until the pointer has moved and rested again,
+/// so it never covers the cards the player is handling.
 /// </summary>
 public sealed class Tooltip : Behaviour
 {
@@ -15,13 +17,22 @@ public sealed class Tooltip : Behaviour
     public IToolTip? current;
     public RectTransform? toolTipTransform;
     public List<RaycastResult> hitObjects = new();
+    private readonly PointerRest _rest = new();
 
     protected override void Start() => tooltipObject?.SetActive(false);
 
     protected override void Update()
     {
         current = null;
-        var pointer = World.Input.PointerPosition;
+        var input = World.Input;
+        var pointer = input.PointerPosition;
+        // A tap can press and release within one frame, leaving nothing held to see.
+        bool handling = input.PointerHeld || input.PointerPressedThisFrame || input.PointerReleasedThisFrame || Draggable.current != null;
+        if (!_rest.Update(pointer, handling, World.Time.UnscaledDeltaTime))
+        {
+            tooltipObject?.SetActive(false);
+            return;
+        }
         hitObjects.Clear();
         hitObjects.AddRange(World.Events.RaycastAll(pointer));
         var element = First_Hit_Off_The_Bubble();

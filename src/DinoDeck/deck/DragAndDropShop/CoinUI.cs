@@ -1,9 +1,10 @@
+using DinoDeck.Core;
 using Engine.Core;
 using Engine.UI;
 
 namespace DinoDeck.Deck.DragAndDropShop;
 
-/// <summary>The gold counter of an inventory, shown on its own label.</summary>
+/// <summary>The coins of an inventory, shown on its own label in the readable form.</summary>
 public sealed class CoinUI : Behaviour
 {
     public Inventory? inventory;
@@ -18,6 +19,6 @@ public sealed class CoinUI : Behaviour
     {
         if (_label == null || inventory == null || _shownGold == inventory.gold) return;
         _shownGold = inventory.gold;
-        _label.Content = "$" + inventory.gold;
+        _label.Content = GameUtility.FormatFloatToReadableString(inventory.gold);
     }
 }

@@ -1,10 +1,11 @@
+using DinoDeck.Core;
 using DinoDeck.Deck.DragAndDrop;
 using Engine.Diagnostics;
 using Engine.UI;
 
 namespace DinoDeck.Deck.DragAndDropShop;
 
-/// <summary>The view of a shop item: picture, name tag and price; hidden while its slot is empty.</summary>
+/// <summary>The view of a shop item: picture, name tag and price in coins; hidden while its slot is empty.</summary>
 public sealed class ItemUI : Draggable, IToolTip
 {
     public Text? nameTag;
@@ -20,7 +21,7 @@ public sealed class ItemUI : Draggable, IToolTip
         if (item != null)
         {
             if (nameTag != null) nameTag.Content = item.name;
-            if (cost != null) cost.Content = "$" + item.cost;
+            if (cost != null) cost.Content = GameUtility.FormatFloatToReadableString(item.cost);
             if (icon != null)
             {
                 icon.Sprite = item.icon;
@@ -30,5 +31,5 @@ public sealed class ItemUI : Draggable, IToolTip
         GameObject.SetActive(item != null);
     }
 
-    public string getToolTipMessage() => Shown is { } item ? "<b>" + item.name + "</b>\n$" + item.cost : "";
+    public string getToolTipMessage() => Shown is { } item ? "<b>" + item.name + "</b>\n" + GameUtility.FormatFloatToReadableString(item.cost) + " coins" : "";
 }

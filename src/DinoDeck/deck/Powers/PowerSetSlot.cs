@@ -14,6 +14,6 @@ public sealed class PowerSetSlot : Slot
         if (item is not PowerUI view) return;
         var power = view.obj as Power;
         if (powerName != null) powerName.Content = power?.name ?? "";
-        if (powerDesc != null) powerDesc.Content = power == null ? "" : "A power called " + power.name;
+        if (powerDesc != null) powerDesc.Content = power?.Describe() ?? "";
     }
 }

@@ -28,5 +28,5 @@ public sealed class PowerUI : Draggable, IToolTip
         GameObject.SetActive(power != null);
     }
 
-    public string getToolTipMessage() => Shown?.name ?? "";
+    public string getToolTipMessage() => Shown is { } power ? "<b>" + power.name + "</b>\n" + power.Describe() : "";
 }
