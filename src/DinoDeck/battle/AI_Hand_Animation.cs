@@ -56,7 +56,7 @@ public sealed partial class AI_Hand_Animation : Behaviour
 
     protected override void Start()
     {
-        int level = Store.ReadInt("GAME_LEVEL");
+        int level = Store.ReadInt(StoreKeys.GAME_LEVEL);
         // On a first launch the controller stores level 1 in its own start, which may come after this one.
         Total_Fight_Round = RoundRules.RoundsForLevel(level == 0 ? 1 : level);
         Card_Round_Count = 0;
@@ -74,7 +74,7 @@ public sealed partial class AI_Hand_Animation : Behaviour
     private void Tap_Attack()
     {
         if (!World.Input.PointerPressedThisFrame || !IS_TAP_TAP) return;
-        ATK_Delay = Store.ReadInt("GAME_LEVEL") > 2 ? 1.0f : 0.75f;
+        ATK_Delay = Store.ReadInt(StoreKeys.GAME_LEVEL) > 2 ? 1.0f : 0.75f;
         float now = (float)Time.Time;
         if (now < P_TAP_TIMER + ATK_Delay) return;
         P_TAP_TIMER = now;

@@ -50,7 +50,7 @@ public sealed partial class Dino_walk_fight_script
         }
 
         // The first two levels are for learning: the player's dinosaur takes half damage.
-        if (!DIno_IS_AI && ProgressStore.Instance.ReadInt("GAME_LEVEL") <= 2) Dino_Health = Dino_Health + val * -0.5f;
+        if (!DIno_IS_AI && ProgressStore.Instance.ReadInt(StoreKeys.GAME_LEVEL) <= 2) Dino_Health = Dino_Health + val * -0.5f;
         else Dino_Health = Dino_Health - val;
 
         if (ui != null)

@@ -216,7 +216,7 @@ public sealed class DragObject : Behaviour, IPointerDownHandler, IPointerUpHandl
         if (Current_Card >= UI_Manager.START_VIP_CARD_ID)
         {
             var store = ProgressStore.Instance;
-            string key = Current_Card < UI_Manager.START_MIRROR_CARD_ID ? "USE_VIP_CARD_COUNT" : "USE_SPECIAL_CARD_COUNT";
+            string key = Current_Card < UI_Manager.START_MIRROR_CARD_ID ? StoreKeys.USE_VIP_CARD_COUNT : StoreKeys.USE_SPECIAL_CARD_COUNT;
             store.WriteInt(key, store.ReadInt(key) + 1);
         }
         var driver = AI_Hand_Animation.instance;

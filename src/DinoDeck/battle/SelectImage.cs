@@ -54,15 +54,15 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
             if (IS_WATCH_Video)
             {
                 // The video refill is not wired to a reward yet: the press only records which reward it would be.
-                Store.WriteInt("REWARD_VIDEO_ADS", 3);
+                Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 3);
                 return;
             }
-            if (Store.ReadInt("GAME_TOTAL_COIN") < Buy_price)
+            if (Store.ReadInt(StoreKeys.GAME_TOTAL_COIN) < Buy_price)
             {
                 UI_Manager.instance?.Show_NotEnough_Dialog(2);
                 return;
             }
-            Store.WriteInt("GAME_TOTAL_COIN", Store.ReadInt("GAME_TOTAL_COIN") - Buy_price);
+            Store.WriteInt(StoreKeys.GAME_TOTAL_COIN, Store.ReadInt(StoreKeys.GAME_TOTAL_COIN) - Buy_price);
             Total_ITEM = GEN_ITM;
             Update_Count_Label();
             Show_Count();

@@ -61,7 +61,7 @@ public sealed class Sound_Manager : Behaviour
                 Round_win, Round_lose, coin_collect, UI_Card_pick, UI_Card_drop, UI_Card_merge, UI_Card_wrong, Spin_Wheel_S, Battle_VS_S }
             .Where(s => s != null)!;
 
-    private static bool SoundOn => ProgressStore.Instance.ReadInt("SoundOnOff") == 0;
+    private static bool SoundOn => ProgressStore.Instance.ReadInt(StoreKeys.SoundOnOff) == 0;
 
     private static void PlayIfOn(AudioSource? source)
     {

@@ -31,8 +31,8 @@ public sealed partial class UI_Manager
     public void BT_Battle_TAP_BUTTON()
     {
         if (Opponent_Profile_Name.Count > 0)
-            Store.WriteString("OPPO_RANDOM_NAME", Opponent_Profile_Name[GameRandom.Range(0, Opponent_Profile_Name.Count)]);
-        Store.WriteInt("RANDOM_OPPO_Profile_ID", GameRandom.Range(0, 6));
+            Store.WriteString(StoreKeys.OPPO_RANDOM_NAME, Opponent_Profile_Name[GameRandom.Range(0, Opponent_Profile_Name.Count)]);
+        Store.WriteInt(StoreKeys.RANDOM_OPPO_Profile_ID, GameRandom.Range(0, 6));
         Sound_Manager.instance?.UI_Battle_VS_Sound();
         VS_Player_Battle_Screen?.SetActive(true);
         Invoke(nameof(BT_Tap_To_Start_Card_Anim), BT_Tap_To_Start_Card_Anim, 5.0f);
@@ -50,7 +50,7 @@ public sealed partial class UI_Manager
         }
         StartRoutine(Wait_Deal_Cards());
         Sound_Manager.instance?.Card_Divide_Sound();
-        Store.WriteInt("BATTLE_PLAY_COUNT", Store.ReadInt("BATTLE_PLAY_COUNT") + 1);
+        Store.WriteInt(StoreKeys.BATTLE_PLAY_COUNT, Store.ReadInt(StoreKeys.BATTLE_PLAY_COUNT) + 1);
     }
 
     private IEnumerator Wait_Deal_Cards()
@@ -79,7 +79,7 @@ public sealed partial class UI_Manager
     /// <summary>Records round <paramref name="round_id"/>: its marker, the round coins, the opponent's face and the running result.</summary>
     public void Check_Player_WIN_LOSE(int round_id, bool IS_Win)
     {
-        int level = Store.ReadInt("GAME_LEVEL");
+        int level = Store.ReadInt(StoreKeys.GAME_LEVEL);
         if (IS_Win)
         {
             Marker(PlayerWinRound_Obj, round_id)?.SetActive(true);
@@ -104,7 +104,7 @@ public sealed partial class UI_Manager
     public void Show_GameWin_Dialog()
     {
         IS_GAME_WIN_LOSE = true;
-        Store.WriteInt("FIRST_LVL_WIN_LOSE", 1);
+        Store.WriteInt(StoreKeys.FIRST_LVL_WIN_LOSE, 1);
         StartRoutine(Wait_Battle_Over());
     }
 

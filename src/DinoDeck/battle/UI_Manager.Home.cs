@@ -32,7 +32,7 @@ public sealed partial class UI_Manager
     {
         yield return Wait.Seconds(1.2f);
         var store = ProgressStore.Instance;
-        store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") + (int)val);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, store.ReadInt(StoreKeys.GAME_TOTAL_COIN) + (int)val);
     }
 
     /// <summary>Kind 2 offers free coins, kind 1 a free card; then the dialog opens.</summary>
@@ -55,24 +55,24 @@ public sealed partial class UI_Manager
     public void Back_To_DeckScreen_For_Tutorial()
     {
         var store = ProgressStore.Instance;
-        if (store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") == 2)
+        if (store.ReadInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK) == 2)
         {
-            store.WriteInt("M_TUTORIAL_DRAG_TO_DECK", 3);
+            store.WriteInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK, 3);
             Tutorial_back_to_gameplay?.SetActive(false);
         }
-        int profileTaps = store.ReadInt("M_TUTORIAL_PROFILE_TAP_COUNT");
+        int profileTaps = store.ReadInt(StoreKeys.M_TUTORIAL_PROFILE_TAP_COUNT);
         if (profileTaps <= 2)
         {
-            store.WriteInt("M_TUTORIAL_PROFILE_TAP_COUNT", profileTaps + 1);
+            store.WriteInt(StoreKeys.M_TUTORIAL_PROFILE_TAP_COUNT, profileTaps + 1);
             Tutorial_Profile_BTN_For_HomeScreen?.SetActive(true);
         }
         PUZZLE_BTN_Obj?.SetActive(false);
-        if (store.ReadInt("GAME_LEVEL") > 5)
+        if (store.ReadInt(StoreKeys.GAME_LEVEL) > 5)
         {
             PUZZLE_BTN_Obj?.SetActive(true);
-            if (store.ReadInt("M_TUTORIAL_PUZZLE_TAP") == 0)
+            if (store.ReadInt(StoreKeys.M_TUTORIAL_PUZZLE_TAP) == 0)
             {
-                store.WriteInt("M_TUTORIAL_PUZZLE_TAP", 1);
+                store.WriteInt(StoreKeys.M_TUTORIAL_PUZZLE_TAP, 1);
                 Tutorial_Puzzle_BTN_For_HomeScreen?.SetActive(true);
             }
         }
@@ -87,14 +87,14 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>The free-coins offer of the not-enough dialog asks for a rewarded video (reward 1).</summary>
-    public void BT_WatchVideo_To_FreeCoin() => ProgressStore.Instance.WriteInt("REWARD_VIDEO_ADS", 1);
+    public void BT_WatchVideo_To_FreeCoin() => ProgressStore.Instance.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 1);
 
-    public void Free_Ticket_Pass_Collect() => ProgressStore.Instance.WriteInt("FREE_VIDEO_TICKET_PASS", 1);
+    public void Free_Ticket_Pass_Collect() => ProgressStore.Instance.WriteInt(StoreKeys.FREE_VIDEO_TICKET_PASS, 1);
 
     /// <summary>A developer button: half a million coins.</summary>
     public void TEST_COIN__BTN()
     {
         var store = ProgressStore.Instance;
-        store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") + 500000);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, store.ReadInt(StoreKeys.GAME_TOTAL_COIN) + 500000);
     }
 }

@@ -40,8 +40,8 @@ public sealed partial class UI_Manager
     {
         yield return Wait.Seconds(1.5f);
         Player.instance?.Every_3_Match_Done_To_Remove_VIP_Card_From_Deck();
-        int level = Store.ReadInt("GAME_LEVEL");
-        if (level == 2) Store.WriteInt("OPEN_SUPER_SPIN_DIALOG", 1);
+        int level = Store.ReadInt(StoreKeys.GAME_LEVEL);
+        if (level == 2) Store.WriteInt(StoreKeys.OPEN_SUPER_SPIN_DIALOG, 1);
 
         if (!ISWIN)
         {
@@ -49,7 +49,7 @@ public sealed partial class UI_Manager
             yield break;
         }
 
-        Store.WriteInt("BATTLE_WIN_COUNT", Store.ReadInt("BATTLE_WIN_COUNT") + 1);
+        Store.WriteInt(StoreKeys.BATTLE_WIN_COUNT, Store.ReadInt(StoreKeys.BATTLE_WIN_COUNT) + 1);
         LVL_EarnCoin_Val = BattleRewards.LevelCoins(level, 0);
         if (player_win_count >= 3)
         {
@@ -65,7 +65,7 @@ public sealed partial class UI_Manager
         Rate_Us_Schedule(level);
         Rotate_Environment();
         AI_Character_FACE_Animation_Manager.instance?.AI_CHAR_Animation(3);
-        Store.WriteInt("LEVEL_FAIL_COUNT_SEUENCE", 0);
+        Store.WriteInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, 0);
 
         yield return Wait.Seconds(0.3f);
         if (player_win_count >= 3)
@@ -74,21 +74,21 @@ public sealed partial class UI_Manager
             if (Coin_Rwd_OBJ != null) Local.Set_X(Coin_Rwd_OBJ, -150f);
             Player.instance?.Add_FREE_COMMON_CARD_For_Win_All_Round();
         }
-        Store.WriteInt("M_VIPDINO_Dialog_Open", 0);
+        Store.WriteInt(StoreKeys.M_VIPDINO_Dialog_Open, 0);
         // The level just won is still stored: winning levels 3, 7, 11, … makes the opponent play up from the next one.
         if ((level + 1) % 4 == 0)
         {
             Log.Debug("Every Count : " + (level + 1));
-            Store.WriteInt("FORCE_LEVEL_FAIL", 1);
+            Store.WriteInt(StoreKeys.FORCE_LEVEL_FAIL, 1);
             Log.Debug("Enable Force Fail 1 time : " + level);
         }
     }
 
     private void Battle_Lost(int level)
     {
-        Store.WriteInt("FORCE_LEVEL_FAIL", 0);
-        if (level > 6) Store.WriteInt("M_VIPDINO_Dialog_Open", 1);
-        Store.WriteInt("LEVEL_FAIL_COUNT_SEUENCE", Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE") + 1);
+        Store.WriteInt(StoreKeys.FORCE_LEVEL_FAIL, 0);
+        if (level > 6) Store.WriteInt(StoreKeys.M_VIPDINO_Dialog_Open, 1);
+        Store.WriteInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE) + 1);
         if (IS_REVIVE)
         {
             Show_Lost();
@@ -108,28 +108,28 @@ public sealed partial class UI_Manager
 
     private void Rate_Us_Schedule(int level)
     {
-        int opened = Store.ReadInt("RATE_Dialog_Open");
-        if (opened < 2 || Store.ReadInt("RATE_CLICK") != 0)
+        int opened = Store.ReadInt(StoreKeys.RATE_Dialog_Open);
+        if (opened < 2 || Store.ReadInt(StoreKeys.RATE_CLICK) != 0)
         {
-            Store.WriteInt("RATE_Dialog_Open", opened + 1);
+            Store.WriteInt(StoreKeys.RATE_Dialog_Open, opened + 1);
             return;
         }
-        Store.WriteInt("RATE_Dialog_Open", 0);
+        Store.WriteInt(StoreKeys.RATE_Dialog_Open, 0);
         // Asked early, or once the player has stayed long; not in the middle levels.
-        if (level <= 5 || level >= 15) Store.WriteInt("SHOW_RATEUS_DIALOG", 1);
+        if (level <= 5 || level >= 15) Store.WriteInt(StoreKeys.SHOW_RATEUS_DIALOG, 1);
     }
 
     /// <summary>Every fifth won battle moves on to the next environment, wrapping after the last.</summary>
     private void Rotate_Environment()
     {
-        int wins = Store.ReadInt("M_Envi_Change_Count") + 1;
+        int wins = Store.ReadInt(StoreKeys.M_Envi_Change_Count) + 1;
         if (wins >= 5)
         {
             wins = 0;
-            int next = Store.ReadInt("SELECTED_ENVIRONMENT_ID") + 1;
-            Store.WriteInt("SELECTED_ENVIRONMENT_ID", next < All_Envi_Obj.Count ? next : 0);
+            int next = Store.ReadInt(StoreKeys.SELECTED_ENVIRONMENT_ID) + 1;
+            Store.WriteInt(StoreKeys.SELECTED_ENVIRONMENT_ID, next < All_Envi_Obj.Count ? next : 0);
         }
-        Store.WriteInt("M_Envi_Change_Count", wins);
+        Store.WriteInt(StoreKeys.M_Envi_Change_Count, wins);
     }
 
     private IEnumerator Wait_Revive_Countdown()
@@ -144,7 +144,7 @@ public sealed partial class UI_Manager
             if (!IS_GAME_WIN_LOSE) yield break;
             if (Revive_timer > 0f) continue;
             Revive_Dialog?.SetActive(false);
-            Store.WriteInt("LEVEL_FAIL_COUNT_SEUENCE", Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE") + 1);
+            Store.WriteInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE) + 1);
             Show_Lost();
             yield break;
         }
@@ -180,15 +180,15 @@ public sealed partial class UI_Manager
     private static void Level_Up()
     {
         var store = ProgressStore.Instance;
-        int level = store.ReadInt("GAME_LEVEL") + 1;
-        store.WriteInt("GAME_LEVEL", level);
-        if (BattleRewards.UnlocksPuzzle(level)) store.WriteInt("PUZZLE_LVL_UNLOCK", store.ReadInt("PUZZLE_LVL_UNLOCK") + 1);
+        int level = store.ReadInt(StoreKeys.GAME_LEVEL) + 1;
+        store.WriteInt(StoreKeys.GAME_LEVEL, level);
+        if (BattleRewards.UnlocksPuzzle(level)) store.WriteInt(StoreKeys.PUZZLE_LVL_UNLOCK, store.ReadInt(StoreKeys.PUZZLE_LVL_UNLOCK) + 1);
     }
 
     /// <summary>The double-reward button: asks for reward video 2, the multiplier frozen where the arrow stands.</summary>
     public void BT_WatchVideo_2xCoin()
     {
-        Store.WriteInt("REWARD_VIDEO_ADS", 2);
+        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 2);
         if (Arrow_MTR_OBJ != null)
         {
             World.Tweens.Pause(Arrow_MTR_OBJ);
@@ -207,7 +207,7 @@ public sealed partial class UI_Manager
     /// <summary>The revive dialog's video button: asks for reward video 7.</summary>
     public void BT_WatchVideo_Revive()
     {
-        Store.WriteInt("REWARD_VIDEO_ADS", 7);
+        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 7);
         Request_Rewarded_Video();
     }
 
@@ -228,7 +228,7 @@ public sealed partial class UI_Manager
     /// <summary>The key of a won battle flies into the row.</summary>
     public void Key_Collect_Anim()
     {
-        Collected_Key = Store.ReadInt("M_Collected_Key");
+        Collected_Key = Store.ReadInt(StoreKeys.M_Collected_Key);
         Current_Key_Img_SET();
         StartRoutine(Wait_Key_Collect());
     }
@@ -246,7 +246,7 @@ public sealed partial class UI_Manager
     /// <summary>A mission paid a key.</summary>
     public void Key_Collect_From_Mission_Done()
     {
-        Collected_Key = Store.ReadInt("M_Collected_Key");
+        Collected_Key = Store.ReadInt(StoreKeys.M_Collected_Key);
         KeyAnim_Obj_2?.SetActive(true);
         Add_Key();
         Chest_Check();
@@ -255,7 +255,7 @@ public sealed partial class UI_Manager
     private void Add_Key()
     {
         Collected_Key++;
-        Store.WriteInt("M_Collected_Key", Collected_Key);
+        Store.WriteInt(StoreKeys.M_Collected_Key, Collected_Key);
         Current_Key_Img_SET();
     }
 
@@ -264,7 +264,7 @@ public sealed partial class UI_Manager
     {
         if (Collected_Key < 3) return;
         Collected_Key = 0;
-        Store.WriteInt("M_Collected_Key", 0);
+        Store.WriteInt(StoreKeys.M_Collected_Key, 0);
         Invoke(nameof(Current_Key_Img_SET), Current_Key_Img_SET, 5.0f);
         Log.Debug("Key chest opens");
         // The key chests come with their own screen, which this build does not carry yet.
@@ -279,13 +279,13 @@ public sealed partial class UI_Manager
     /// <summary>The lost dialog's retry button: an interstitial only up to level 6.</summary>
     public void Show_INS_ADS_For_Gameover_Retry_BTN()
     {
-        if (Store.ReadInt("GAME_LEVEL") <= 6) Show_INS_ADS();
+        if (Store.ReadInt(StoreKeys.GAME_LEVEL) <= 6) Show_INS_ADS();
     }
 
     /// <summary>The floating VIP button: asks for reward video 5.</summary>
     public void Watch_Video_To_VIP_DINO()
     {
-        Store.WriteInt("REWARD_VIDEO_ADS", 5);
+        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 5);
         Request_Rewarded_Video();
     }
 
@@ -302,8 +302,8 @@ public sealed partial class UI_Manager
     /// <summary>Reminds the player once of the free spin earned at level 2.</summary>
     public void Check_Spin_Reminder_Dialog()
     {
-        if (Store.ReadInt("OPEN_SUPER_SPIN_DIALOG") != 1 || Store.ReadInt("OneTime_FREE_SPIN_REMAINDER_DIALOG_OPEN") != 0) return;
-        Store.WriteInt("OneTime_FREE_SPIN_REMAINDER_DIALOG_OPEN", 1);
+        if (Store.ReadInt(StoreKeys.OPEN_SUPER_SPIN_DIALOG) != 1 || Store.ReadInt(StoreKeys.OneTime_FREE_SPIN_REMAINDER_DIALOG_OPEN) != 0) return;
+        Store.WriteInt(StoreKeys.OneTime_FREE_SPIN_REMAINDER_DIALOG_OPEN, 1);
         Dialog_SpinWheel_Remainder?.SetActive(true);
     }
 
@@ -311,5 +311,5 @@ public sealed partial class UI_Manager
     public void LVL_DONE_FOR_DIRECT_TEST() => Level_Up();
 
     private static void Request_Rewarded_Video() =>
-        Log.Debug("Rewarded video requested: " + ProgressStore.Instance.ReadInt("REWARD_VIDEO_ADS"));
+        Log.Debug("Rewarded video requested: " + ProgressStore.Instance.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
 }

@@ -13,19 +13,19 @@ public sealed partial class UI_Manager
     public void Check_Sound_Music()
     {
         var store = ProgressStore.Instance;
-        bool soundOff = store.ReadInt("SoundOnOff") != 0;
+        bool soundOff = store.ReadInt(StoreKeys.SoundOnOff) != 0;
         if (Sound_BT != null) Sound_BT.Sprite = soundOff ? Sound_OFF_IMG : Sound_ON_IMG;
         World.Audio.MasterVolume = soundOff ? 0f : 1f;
         // The music switch is stored only; its icon still shows what the player chose.
-        if (Music_BT != null) Music_BT.Sprite = store.ReadInt("MusicOnOff") != 0 ? Music_OFF_IMG : Music_ON_IMG;
-        if (Vibrate_BT != null) Vibrate_BT.Sprite = store.ReadInt("VibrateOnOff") != 0 ? Vibrate_OFF_IMG : Vibrate_ON_IMG;
+        if (Music_BT != null) Music_BT.Sprite = store.ReadInt(StoreKeys.MusicOnOff) != 0 ? Music_OFF_IMG : Music_ON_IMG;
+        if (Vibrate_BT != null) Vibrate_BT.Sprite = store.ReadInt(StoreKeys.VibrateOnOff) != 0 ? Vibrate_OFF_IMG : Vibrate_ON_IMG;
     }
 
     public void BT_Sound_ON_OFF()
     {
         BT_Button_Click_Sound();
         var store = ProgressStore.Instance;
-        store.WriteInt("SoundOnOff", store.ReadInt("SoundOnOff") == 0 ? 1 : 0);
+        store.WriteInt(StoreKeys.SoundOnOff, store.ReadInt(StoreKeys.SoundOnOff) == 0 ? 1 : 0);
         Check_Sound_Music();
     }
 
@@ -33,7 +33,7 @@ public sealed partial class UI_Manager
     {
         BT_Button_Click_Sound();
         var store = ProgressStore.Instance;
-        store.WriteInt("MusicOnOff", store.ReadInt("MusicOnOff") == 0 ? 1 : 0);
+        store.WriteInt(StoreKeys.MusicOnOff, store.ReadInt(StoreKeys.MusicOnOff) == 0 ? 1 : 0);
         Check_Sound_Music();
     }
 
@@ -41,14 +41,14 @@ public sealed partial class UI_Manager
     {
         BT_Button_Click_Sound();
         var store = ProgressStore.Instance;
-        if (store.ReadInt("VibrateOnOff") != 0)
+        if (store.ReadInt(StoreKeys.VibrateOnOff) != 0)
         {
-            store.WriteInt("VibrateOnOff", 0);
+            store.WriteInt(StoreKeys.VibrateOnOff, 0);
             Vibrate_Call();
         }
         else
         {
-            store.WriteInt("VibrateOnOff", 1);
+            store.WriteInt(StoreKeys.VibrateOnOff, 1);
         }
         Check_Sound_Music();
     }

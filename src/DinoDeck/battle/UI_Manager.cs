@@ -89,17 +89,17 @@ public sealed partial class UI_Manager : Behaviour
         Gameplay_info_Obj?.SetActive(false);
         player_win_count = 0;
 
-        if (Store.ReadInt("Game_Default_Value") == 0)
+        if (Store.ReadInt(StoreKeys.Game_Default_Value) == 0)
         {
-            Store.WriteInt("GAME_TOTAL_COIN", 500);
-            Store.WriteInt("GAME_LEVEL", 1);
-            Store.WriteInt("Game_Default_Value", 100);
+            Store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
+            Store.WriteInt(StoreKeys.GAME_LEVEL, 1);
+            Store.WriteInt(StoreKeys.Game_Default_Value, 100);
         }
 
-        if (Store.ReadInt("SHOW_RATEUS_DIALOG") == 1 && Store.ReadInt("RATE_CLICK") == 0)
+        if (Store.ReadInt(StoreKeys.SHOW_RATEUS_DIALOG) == 1 && Store.ReadInt(StoreKeys.RATE_CLICK) == 0)
         {
-            Store.WriteInt("SHOW_RATEUS_DIALOG", 0);
-            if (Store.ReadInt("GAME_LEVEL") > 14) Store.WriteInt("RATE_CLICK", 1);
+            Store.WriteInt(StoreKeys.SHOW_RATEUS_DIALOG, 0);
+            if (Store.ReadInt(StoreKeys.GAME_LEVEL) > 14) Store.WriteInt(StoreKeys.RATE_CLICK, 1);
             RateUS_Dialog?.SetActive(true);
         }
 
@@ -114,21 +114,21 @@ public sealed partial class UI_Manager : Behaviour
 
         StartRoutine(Wait_Reset_Scene());
 
-        if (Store.ReadInt("FIRST_LVL_WIN_LOSE") == 0)
+        if (Store.ReadInt(StoreKeys.FIRST_LVL_WIN_LOSE) == 0)
         {
             Spin_BTN_Obj?.SetActive(false);
             MyDino_BTN_Obj?.SetActive(false);
         }
         Deck_Card_BTN_Obj?.SetActive(true);
-        DeckScreen_Back_BTN?.SetActive(Store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") > 1);
+        DeckScreen_Back_BTN?.SetActive(Store.ReadInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK) > 1);
         Start_VIP_Button_Routine();
 
-        if (Store.ReadInt("GAME_LEVEL") > 2) Tutorial_gameplay_tap_tap_Fight?.SetActive(false);
+        if (Store.ReadInt(StoreKeys.GAME_LEVEL) > 2) Tutorial_gameplay_tap_tap_Fight?.SetActive(false);
 
-        Collected_Key = Store.ReadInt("M_Collected_Key");
+        Collected_Key = Store.ReadInt(StoreKeys.M_Collected_Key);
         Current_Key_Img_SET();
 
-        int environment = Store.ReadInt("SELECTED_ENVIRONMENT_ID");
+        int environment = Store.ReadInt(StoreKeys.SELECTED_ENVIRONMENT_ID);
         if (environment >= 0 && environment < All_Envi_Obj.Count)
         {
             foreach (var e in All_Envi_Obj) e.SetActive(false);
@@ -154,34 +154,34 @@ public sealed partial class UI_Manager : Behaviour
         }
 
         yield return Wait.Seconds(0.3f);
-        MyDino_BTN_Obj?.SetActive(Store.ReadInt("FIRST_LVL_WIN_LOSE") == 1);
-        Spin_BTN_Obj?.SetActive(Store.ReadInt("GAME_LEVEL") > 2);
+        MyDino_BTN_Obj?.SetActive(Store.ReadInt(StoreKeys.FIRST_LVL_WIN_LOSE) == 1);
+        Spin_BTN_Obj?.SetActive(Store.ReadInt(StoreKeys.GAME_LEVEL) > 2);
         Deck_Card_BTN_Obj?.SetActive(true);
         BT_Open_DeckCard_Screen();
-        if (Store.ReadInt("M_TUTORIAL_ADD_CARD") == 0)
+        if (Store.ReadInt(StoreKeys.M_TUTORIAL_ADD_CARD) == 0)
         {
             Tutorial_add_card?.SetActive(true);
             Tutorial_How_To_Play_Dialog?.SetActive(true);
         }
-        else if (Store.ReadInt("M_TUTORIAL_ADD_CARD_Tuto_2") == 0)
+        else if (Store.ReadInt(StoreKeys.M_TUTORIAL_ADD_CARD_Tuto_2) == 0)
         {
             Tutorial_add_card?.SetActive(true);
-            Store.WriteInt("M_TUTORIAL_ADD_CARD_Tuto_2", 1);
+            Store.WriteInt(StoreKeys.M_TUTORIAL_ADD_CARD_Tuto_2, 1);
         }
-        if (Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE") > 1) Tutorial_Upgrade_Card?.SetActive(true);
+        if (Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE) > 1) Tutorial_Upgrade_Card?.SetActive(true);
 
         yield return Wait.Seconds(0.4f);
         SetTapToStartClickable(true);
         TEMP_LOADING?.SetActive(false);
-        if (Store.ReadInt("M_VIPDINO_Dialog_Open") == 1)
+        if (Store.ReadInt(StoreKeys.M_VIPDINO_Dialog_Open) == 1)
         {
-            Store.WriteInt("M_VIPDINO_Dialog_Open", 0);
+            Store.WriteInt(StoreKeys.M_VIPDINO_Dialog_Open, 0);
             Unlock_New_Card_Dialog_Manager.instance?.CALL_VIP_Dialog_OneTime();
         }
-        if (Store.ReadInt("GAME_LEVEL") > 6 && Store.ReadInt("OneTime_FREE_TICKET_PASS_DIALOG_OPEN") == 0)
+        if (Store.ReadInt(StoreKeys.GAME_LEVEL) > 6 && Store.ReadInt(StoreKeys.OneTime_FREE_TICKET_PASS_DIALOG_OPEN) == 0)
         {
-            Store.WriteInt("OneTime_FREE_TICKET_PASS_DIALOG_OPEN", 1);
-            Store.WriteFloat("FREECOIN_ENABLE_TIME", 0f);
+            Store.WriteInt(StoreKeys.OneTime_FREE_TICKET_PASS_DIALOG_OPEN, 1);
+            Store.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, 0f);
             Dialog_FreeTicket_For_SkipVideo?.SetActive(true);
         }
         Check_Mission_Notify_Icon_ON_Or_OFF();

@@ -9,7 +9,7 @@ public static class Vibration
 {
     public static void Pulse(World world, HapticPattern pattern = HapticPattern.Plain)
     {
-        if (ProgressStore.Instance.ReadInt("VibrateOnOff") != 0) return;
+        if (ProgressStore.Instance.ReadInt(StoreKeys.VibrateOnOff) != 0) return;
         world.Services.Haptics.Pulse(pattern);
     }
 }

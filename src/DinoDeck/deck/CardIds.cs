@@ -40,9 +40,9 @@ public static class CardIds
     /// The base card id, held to 0..25 whatever the store says: an edited value must never produce a
     /// common card with a negative or special id.
     /// </summary>
-    public static int Base_Card() => Math.Clamp(ProgressStore.Instance.ReadInt("BASE_CARD_UPGRADE_SLOT"), 0, Highest_Base_Card);
+    public static int Base_Card() => Math.Clamp(ProgressStore.Instance.ReadInt(StoreKeys.BASE_CARD_UPGRADE_SLOT), 0, Highest_Base_Card);
 
-    public static bool IsRevealed(int id) => ProgressStore.Instance.ReadInt("OPEN_UNLOCK_DIALOG_DINO_" + id) != 0;
+    public static bool IsRevealed(int id) => ProgressStore.Instance.ReadInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + id) != 0;
 
-    public static void Reveal(int id) => ProgressStore.Instance.WriteInt("OPEN_UNLOCK_DIALOG_DINO_" + id, 1);
+    public static void Reveal(int id) => ProgressStore.Instance.WriteInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + id, 1);
 }

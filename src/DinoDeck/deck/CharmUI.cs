@@ -80,9 +80,9 @@ public sealed class CharmUI : Draggable, IToolTip
         Unlock_New_Card_Dialog_Manager.instance?._Show_NewCard_Unlock_Dialog(id + 1);
         var ui = UI_Manager.instance;
         var store = ProgressStore.Instance;
-        if (ui != null && store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") == 0)
+        if (ui != null && store.ReadInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK) == 0)
         {
-            store.WriteInt("M_TUTORIAL_DRAG_TO_DECK", 1);
+            store.WriteInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK, 1);
             ui.Tutorial_merge_card?.SetActive(false);
             ui.Tutorial_drag_to_deck?.SetActive(true);
         }

@@ -28,7 +28,7 @@ public sealed partial class CharmsArrayUI
 
     public void Update_Price()
     {
-        int bought = Math.Max(0, ProgressStore.Instance.ReadInt("BUY_CLICK_SLOT"));
+        int bought = Math.Max(0, ProgressStore.Instance.ReadInt(StoreKeys.BUY_CLICK_SLOT));
         (Inc_Price, Minus_CAL) = CardPrices.CardSteps(bought);
         Buy_price = CardPrices.CardPrice(bought);
         if (Buy_price_TXT != null) Buy_price_TXT.Content = GameUtility.FormatFloatToReadableString(Buy_price);
@@ -51,14 +51,14 @@ public sealed partial class CharmsArrayUI
         // The price comes from the store, so a press before the first refresh cannot buy for nothing.
         Update_Price();
         var store = ProgressStore.Instance;
-        if (store.ReadInt("GAME_TOTAL_COIN") < Buy_price)
+        if (store.ReadInt(StoreKeys.GAME_TOTAL_COIN) < Buy_price)
         {
             UI_Manager.instance?.Show_NotEnough_Dialog(1);
         }
         else
         {
-            store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") - Buy_price);
-            store.WriteInt("BUY_CLICK_SLOT", Math.Max(0, store.ReadInt("BUY_CLICK_SLOT")) + 1);
+            store.WriteInt(StoreKeys.GAME_TOTAL_COIN, store.ReadInt(StoreKeys.GAME_TOTAL_COIN) - Buy_price);
+            store.WriteInt(StoreKeys.BUY_CLICK_SLOT, Math.Max(0, store.ReadInt(StoreKeys.BUY_CLICK_SLOT)) + 1);
             owner.Add_Common_CARD();
             Add_VIP_Slot();
             Sound_Manager.instance?.BT_BUY_CLICK_Sound();
@@ -90,14 +90,14 @@ public sealed partial class CharmsArrayUI
         var store = ProgressStore.Instance;
         if (CardIds.Base_Card() >= CardIds.Highest_Base_Card) return;
         Update_Price_Base_Card();
-        if (store.ReadInt("GAME_TOTAL_COIN") < BaseCard_Buy_price)
+        if (store.ReadInt(StoreKeys.GAME_TOTAL_COIN) < BaseCard_Buy_price)
         {
             UI_Manager.instance?.Show_NotEnough_Dialog(2);
         }
         else
         {
-            store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") - BaseCard_Buy_price);
-            store.WriteInt("BASE_CARD_UPGRADE_SLOT", CardIds.Base_Card() + 1);
+            store.WriteInt(StoreKeys.GAME_TOTAL_COIN, store.ReadInt(StoreKeys.GAME_TOTAL_COIN) - BaseCard_Buy_price);
+            store.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, CardIds.Base_Card() + 1);
             Owner?.Base_Card_Upgrade_TXT_Info_Play();
             Sound_Manager.instance?.BT_BUY_CLICK_Sound();
             Vibrate_Call();

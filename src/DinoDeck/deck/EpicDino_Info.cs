@@ -19,7 +19,7 @@ public sealed class EpicDino_Info : Behaviour
 
     protected override void OnEnable()
     {
-        int picture = ProgressStore.Instance.ReadInt("Current_Puzzle_ID");
+        int picture = ProgressStore.Instance.ReadInt(StoreKeys.Current_Puzzle_ID);
         if (picture < 0) return;
         if (Dino_Name_TXT != null && picture < All_Dino_Name.Count) Dino_Name_TXT.Content = All_Dino_Name[picture];
         int id = picture + UI_Manager.START_EPIC_CARD_ID;

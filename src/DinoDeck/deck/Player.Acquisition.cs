@@ -23,9 +23,9 @@ public sealed partial class Player
         var ui = UI_Manager.instance;
         if (ui == null) return;
         ui.Tutorial_add_card?.SetActive(false);
-        if (Store.ReadInt("M_TUTORIAL_MERGE_CARD") != 0) return;
-        Store.WriteInt("M_TUTORIAL_MERGE_CARD", 1);
-        Store.WriteInt("M_TUTORIAL_ADD_CARD", 1);
+        if (Store.ReadInt(StoreKeys.M_TUTORIAL_MERGE_CARD) != 0) return;
+        Store.WriteInt(StoreKeys.M_TUTORIAL_MERGE_CARD, 1);
+        Store.WriteInt(StoreKeys.M_TUTORIAL_ADD_CARD, 1);
         ui.Tutorial_merge_card?.SetActive(true);
     }
 
@@ -84,12 +84,12 @@ public sealed partial class Player
             if (vip)
             {
                 val_VIP = id + 1;
-                Store.WriteInt("VIP_CUR_CARD", val_VIP);
+                Store.WriteInt(StoreKeys.VIP_CUR_CARD, val_VIP);
             }
             else
             {
                 val_MIRROR = id + 1;
-                Store.WriteInt("MIRROR_CUR_CARD", val_MIRROR);
+                Store.WriteInt(StoreKeys.MIRROR_CUR_CARD, val_MIRROR);
             }
             _SET_CURRENT_DATA();
         }
@@ -102,9 +102,9 @@ public sealed partial class Player
 
     // The cycles restart whenever the stored next id is outside its class, not only at 0 and past the
     // end: an edited value must never hand out a common card, or no card, as a special one.
-    private int Next_VIP_Id() => val_VIP = Next_In_Cycle("VIP_CUR_CARD", UI_Manager.START_VIP_CARD_ID, CardIds.Last_VIP_Card);
+    private int Next_VIP_Id() => val_VIP = Next_In_Cycle(StoreKeys.VIP_CUR_CARD, UI_Manager.START_VIP_CARD_ID, CardIds.Last_VIP_Card);
 
-    private int Next_Mirror_Id() => val_MIRROR = Next_In_Cycle("MIRROR_CUR_CARD", UI_Manager.START_MIRROR_CARD_ID, CardIds.Last_Mirror_Card);
+    private int Next_Mirror_Id() => val_MIRROR = Next_In_Cycle(StoreKeys.MIRROR_CUR_CARD, UI_Manager.START_MIRROR_CARD_ID, CardIds.Last_Mirror_Card);
 
     private static int Next_In_Cycle(string key, int first, int last)
     {

@@ -1,4 +1,5 @@
 using DinoDeck.Battle;
+using DinoDeck.Core;
 
 namespace DinoDeck.Deck;
 
@@ -19,7 +20,7 @@ public sealed partial class Player
     {
         if (card == null || card.Id < UI_Manager.START_VIP_CARD_ID) return;
         int id = card.Id;
-        string key = "USED_VIP_CARD_COUNTING_" + id;
+        string key = StoreKeys.USED_VIP_CARD_COUNTING_ + id;
         int count = Store.ReadInt(key) + 1;
         Store.WriteInt(key, count);
         if (count > 2) REMOVE_USED_VIP_CARD(id);

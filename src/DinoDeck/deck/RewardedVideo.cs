@@ -15,7 +15,7 @@ public static class RewardedVideo
     /// the end; none for the rewards that the router grants by id alone.</param>
     public static void Request(int rewardId, Action? onRewarded)
     {
-        ProgressStore.Instance.WriteInt("REWARD_VIDEO_ADS", rewardId);
+        ProgressStore.Instance.WriteInt(StoreKeys.REWARD_VIDEO_ADS, rewardId);
         _ = onRewarded;
         Log.Debug($"rewarded video {rewardId} requested; no ad glue to show it");
     }

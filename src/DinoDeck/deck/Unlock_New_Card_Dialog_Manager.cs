@@ -82,7 +82,7 @@ public sealed class Unlock_New_Card_Dialog_Manager : Behaviour
     /// <summary>The VIP offer for the next VIP card; a stored next id outside 26..35 offers 26.</summary>
     public void CALL_VIP_Dialog_OneTime()
     {
-        int next = ProgressStore.Instance.ReadInt("VIP_CUR_CARD");
+        int next = ProgressStore.Instance.ReadInt(StoreKeys.VIP_CUR_CARD);
         bool isVip = next >= UI_Manager.START_VIP_CARD_ID && next <= CardIds.Last_VIP_Card;
         _Show_VIPDino_Unlock_Dialog(isVip ? next : UI_Manager.START_VIP_CARD_ID);
     }

@@ -112,7 +112,7 @@ public static class DeckShopBuilder
     {
         var button = OfferButton(row, "Chest_card_BTN_watchvideo", GameSprites.Ui(UiSprite.Chest), "CHEST", UiSprite.ButtonOrange, () =>
         {
-            bool ticket = ProgressStore.Instance.ReadInt("FREE_VIDEO_TICKET_PASS") > 0;
+            bool ticket = ProgressStore.Instance.ReadInt(StoreKeys.FREE_VIDEO_TICKET_PASS) > 0;
             player.WatchVideo_To_Chest_Reward();
             // A ticket opens the chest at once; without one the chest waits for a video.
             if (!ticket) VideoOffers.Unavailable();

@@ -53,9 +53,9 @@ public static class HomeDialogsBuilder
     {
         var (dialog, panel) = UiKit.Dialog(layer, "setting_Dialog", "SETTINGS", new Vector2(880, 820));
         CloseButton(panel, dialog);
-        ui.Sound_BT = Switch(panel, "Sound_Row", "SOUND", "SoundOnOff", 190, ui.BT_Sound_ON_OFF);
-        ui.Music_BT = Switch(panel, "Music_Row", "MUSIC", "MusicOnOff", 370, ui.BT_Music_ON_OFF);
-        ui.Vibrate_BT = Switch(panel, "Vibrate_Row", "VIBRATION", "VibrateOnOff", 550, ui.BT_Vibrate_ON_OFF);
+        ui.Sound_BT = Switch(panel, "Sound_Row", "SOUND", StoreKeys.SoundOnOff, 190, ui.BT_Sound_ON_OFF);
+        ui.Music_BT = Switch(panel, "Music_Row", "MUSIC", StoreKeys.MusicOnOff, 370, ui.BT_Music_ON_OFF);
+        ui.Vibrate_BT = Switch(panel, "Vibrate_Row", "VIBRATION", StoreKeys.VibrateOnOff, 550, ui.BT_Vibrate_ON_OFF);
         ui.Sound_ON_IMG = GameSprites.Ui(UiSprite.SpeakerOn);
         ui.Sound_OFF_IMG = GameSprites.Ui(UiSprite.SpeakerOff);
         ui.Music_ON_IMG = GameSprites.Ui(UiSprite.MusicOn);
@@ -167,7 +167,7 @@ public static class HomeDialogsBuilder
         UiKit.Button(panel, "BT_Rate_Now", "RATE NOW", UiSprite.ButtonGreen, Bottom, new Vector2(-190, -70), new Vector2(330, 140), () =>
         {
             // Rated: the dialog is not scheduled again.
-            ProgressStore.Instance.WriteInt("RATE_CLICK", 1);
+            ProgressStore.Instance.WriteInt(StoreKeys.RATE_CLICK, 1);
             dialog.SetActive(false);
             ToastNotice.Show("Thank you!");
         });

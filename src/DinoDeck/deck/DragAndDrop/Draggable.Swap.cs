@@ -58,8 +58,8 @@ public abstract partial class Draggable
     private static void Drag_To_Deck_Tutorial_Step()
     {
         var store = ProgressStore.Instance;
-        if (store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") != 1) return;
-        store.WriteInt("M_TUTORIAL_DRAG_TO_DECK", 2);
+        if (store.ReadInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK) != 1) return;
+        store.WriteInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK, 2);
         var ui = UI_Manager.instance;
         if (ui == null) return;
         ui.Tutorial_drag_to_deck?.SetActive(false);

@@ -24,9 +24,9 @@ public partial class Slot
 
     public bool IS_VIDEO_GRID;
 
-    private string UnlockKey => "UNLOCK_GRID_OBJECT_" + index;
+    private string UnlockKey => StoreKeys.UNLOCK_GRID_OBJECT_ + index;
 
-    private string WatchKey => "WATCH_VIDEO_GRID_OBJECT_" + index;
+    private string WatchKey => StoreKeys.WATCH_VIDEO_GRID_OBJECT_ + index;
 
     /// <summary>The lock rules belong to the card rows; other screens' slots have no lock.</summary>
     private bool HasGridLock => container is CharmsArrayUI;
@@ -76,13 +76,13 @@ public partial class Slot
             {
                 RewardedVideo.Request(4, Video_Done_To_Check_Grid_Unlock);
             }
-            else if (store.ReadInt("GAME_TOTAL_COIN") < price.Value)
+            else if (store.ReadInt(StoreKeys.GAME_TOTAL_COIN) < price.Value)
             {
                 UI_Manager.instance?.Show_NotEnough_Dialog(2);
             }
             else
             {
-                store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") - price.Value);
+                store.WriteInt(StoreKeys.GAME_TOTAL_COIN, store.ReadInt(StoreKeys.GAME_TOTAL_COIN) - price.Value);
                 UNlock_Done_Grid_Slot();
             }
         }
