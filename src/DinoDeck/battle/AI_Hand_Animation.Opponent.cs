@@ -1,4 +1,5 @@
 using System.Collections;
+using DinoDeck.App;
 using DinoDeck.Core;
 using Engine.Animation;
 using Engine.Core;

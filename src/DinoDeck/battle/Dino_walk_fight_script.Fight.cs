@@ -1,4 +1,5 @@
 using System.Collections;
+using DinoDeck.App;
 using DinoDeck.Content;
 using DinoDeck.Core;
 using Engine.Core;
@@ -35,7 +36,7 @@ public sealed partial class Dino_walk_fight_script
 
         float speed = Current_Dino_ID is 6 or 7 ? 0.8f : Current_Dino_ID == 29 ? 2.2f : 1.5f;
         Play_Clip(DinoClip.Attack, speed);
-        Sound_Manager.instance?.Dino_Attack_Sound();
+        Sound_Manager.instance?.Dino_Attack_Sound(AI_Hand_Animation.instance?.Card_Round_Count);
         Log.Debug(DIno_IS_AI ? Attack_Log_AI : Attack_Log_Player);
         GetComponent<Cannon_Fire_Manager>()?.Fire_();
     }

@@ -1,3 +1,4 @@
+using DinoDeck.Deck;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -84,8 +85,8 @@ public sealed partial class Dino_walk_fight_script : Behaviour
         for (int i = 0; i < All_Card_Obj.Count; i++) All_Card_Obj[i]?.SetActive(i == val);
 
         Current_Dino_ID = val;
-        Dino_Health = DinoStats.Health(val);
-        fix_Damage = DinoStats.Power(val);
+        Dino_Health = CardStats.Health(val);
+        fix_Damage = CardStats.Power(val);
         Dino_Total_Health = Dino_Health;
         Set_Health_Power_TXT();
 
@@ -96,9 +97,9 @@ public sealed partial class Dino_walk_fight_script : Behaviour
     public void Set_Health_Power_TXT()
     {
         int id = Current_Dino_ID;
-        if (H_TXT != null) H_TXT.Content = ((int)DinoStats.Health(id)).ToString(CultureInfo.InvariantCulture);
-        if (P_TXT != null) P_TXT.Content = ((int)DinoStats.Power(id)).ToString(CultureInfo.InvariantCulture);
-        int entry = id >= UI_Manager.START_EPIC_CARD_ID ? 3 : id >= UI_Manager.START_MIRROR_CARD_ID ? 2 : id >= UI_Manager.START_VIP_CARD_ID ? 1 : 0;
+        if (H_TXT != null) H_TXT.Content = CardStats.Health(id).ToString(CultureInfo.InvariantCulture);
+        if (P_TXT != null) P_TXT.Content = CardStats.Power(id).ToString(CultureInfo.InvariantCulture);
+        int entry = CardIds.ClassIndex(id);
         if (PH_BG_RAW != null && entry < PH_BG_Texture.Count) PH_BG_RAW.Sprite = PH_BG_Texture[entry];
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DinoDeck.App;
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.Input;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using DinoDeck.App;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using Engine.Core;

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using DinoDeck.App;
 using DinoDeck.Core;
 using DinoDeck.Deck;
+using DinoDeck.Rewards;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -10,7 +12,8 @@ using Engine.UI;
 namespace DinoDeck.Battle;
 
 // The end of a battle: the win dialog and its coins, the double reward, the one revive per scene, the lost
-// dialog, the key earned, and the bookkeeping that tunes the battles after this one.
+// dialog, and the bookkeeping that tunes the battles after this one. The key row and the rate-us schedule
+// are the rewards' own.
 public sealed partial class UI_Manager
 {
     /// <summary>The coins of the won battle.</summary>
@@ -33,7 +36,6 @@ public sealed partial class UI_Manager
     public Image? revive_FillBar;
     public Text? revive_Timer_TXT;
     public GameObject? Revive_Round_Img_Obj, Revive_Round_Progress_Obj;
-    public GameObject? KeyAnim_Obj, KeyAnim_Obj_2;
     public GameObject? Dialog_SpinWheel_Remainder;
 
     private IEnumerator Wait_Battle_Over()
@@ -62,7 +64,7 @@ public sealed partial class UI_Manager
         Key_Collect_Anim();
         Sound_Manager.instance?.Level_Win_Sound();
 
-        Rate_Us_Schedule(level);
+        RateUs.Count_Win(level);
         Rotate_Environment();
         AI_Character_FACE_Animation_Manager.instance?.AI_CHAR_Animation(3);
         Store.WriteInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, 0);
@@ -104,19 +106,6 @@ public sealed partial class UI_Manager
         Lost_Dialog?.SetActive(true);
         Sound_Manager.instance?.Level_Lose_Sound();
         AI_Character_FACE_Animation_Manager.instance?.AI_CHAR_Animation(2);
-    }
-
-    private void Rate_Us_Schedule(int level)
-    {
-        int opened = Store.ReadInt(StoreKeys.RATE_Dialog_Open);
-        if (opened < 2 || Store.ReadInt(StoreKeys.RATE_CLICK) != 0)
-        {
-            Store.WriteInt(StoreKeys.RATE_Dialog_Open, opened + 1);
-            return;
-        }
-        Store.WriteInt(StoreKeys.RATE_Dialog_Open, 0);
-        // Asked early, or once the player has stayed long; not in the middle levels.
-        if (level <= 5 || level >= 15) Store.WriteInt(StoreKeys.SHOW_RATEUS_DIALOG, 1);
     }
 
     /// <summary>Every fifth won battle moves on to the next environment, wrapping after the last.</summary>
@@ -188,13 +177,12 @@ public sealed partial class UI_Manager
     /// <summary>The double-reward button: asks for reward video 2, the multiplier frozen where the arrow stands.</summary>
     public void BT_WatchVideo_2xCoin()
     {
-        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 2);
         if (Arrow_MTR_OBJ != null)
         {
             World.Tweens.Pause(Arrow_MTR_OBJ);
             foreach (var animator in Arrow_MTR_OBJ.GetComponentsInChildren<Animator>(includeHidden: true)) animator.Stop();
         }
-        Request_Rewarded_Video();
+        RewardedVideo.Request(2);
     }
 
     /// <summary>Reward video 2 completed.</summary>
@@ -205,11 +193,7 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>The revive dialog's video button: asks for reward video 7.</summary>
-    public void BT_WatchVideo_Revive()
-    {
-        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 7);
-        Request_Rewarded_Video();
-    }
+    public void BT_WatchVideo_Revive() => RewardedVideo.Request(7);
 
     /// <summary>Reward video 7 completed: one more round, the player choosing first.</summary>
     public void BT_Revive_to_Continue()
@@ -226,49 +210,10 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>The key of a won battle flies into the row.</summary>
-    public void Key_Collect_Anim()
-    {
-        Collected_Key = Store.ReadInt(StoreKeys.M_Collected_Key);
-        Current_Key_Img_SET();
-        StartRoutine(Wait_Key_Collect());
-    }
-
-    private IEnumerator Wait_Key_Collect()
-    {
-        yield return Wait.Seconds(0.8f);
-        KeyAnim_Obj?.SetActive(true);
-        yield return Wait.Seconds(1.0f);
-        Add_Key();
-        Sound_Manager.instance?.Coin_Collect_Sound();
-        Chest_Check();
-    }
+    public void Key_Collect_Anim() => KeyRow.instance?.Key_Collect_Anim();
 
     /// <summary>A mission paid a key.</summary>
-    public void Key_Collect_From_Mission_Done()
-    {
-        Collected_Key = Store.ReadInt(StoreKeys.M_Collected_Key);
-        KeyAnim_Obj_2?.SetActive(true);
-        Add_Key();
-        Chest_Check();
-    }
-
-    private void Add_Key()
-    {
-        Collected_Key++;
-        Store.WriteInt(StoreKeys.M_Collected_Key, Collected_Key);
-        Current_Key_Img_SET();
-    }
-
-    /// <summary>Three keys open a chest; the row keeps showing them full for 5.0 s while it opens.</summary>
-    private void Chest_Check()
-    {
-        if (Collected_Key < 3) return;
-        Collected_Key = 0;
-        Store.WriteInt(StoreKeys.M_Collected_Key, 0);
-        Invoke(nameof(Current_Key_Img_SET), Current_Key_Img_SET, 5.0f);
-        Log.Debug("Key chest opens");
-        // The key chests come with their own screen, which this build does not carry yet.
-    }
+    public void Key_Collect_From_Mission_Done() => KeyRow.instance?.Key_Collect_From_Mission_Done();
 
     public void Show_INS_ADS()
     {
@@ -283,11 +228,7 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>The floating VIP button: asks for reward video 5.</summary>
-    public void Watch_Video_To_VIP_DINO()
-    {
-        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 5);
-        Request_Rewarded_Video();
-    }
+    public void Watch_Video_To_VIP_DINO() => RewardedVideo.Request(5);
 
     /// <summary>Reward video 5 completed: a VIP card joins the deck screen.</summary>
     public void Active_VIP_DINO_Function()
@@ -309,7 +250,4 @@ public sealed partial class UI_Manager
 
     /// <summary>A developer button: the level goes up as if a win had been collected.</summary>
     public void LVL_DONE_FOR_DIRECT_TEST() => Level_Up();
-
-    private static void Request_Rewarded_Video() =>
-        Log.Debug("Rewarded video requested: " + ProgressStore.Instance.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
 }

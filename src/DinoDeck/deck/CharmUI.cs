@@ -78,14 +78,7 @@ public sealed class CharmUI : Draggable, IToolTip
         card.level = id + 1;
         UpdateObject();
         Unlock_New_Card_Dialog_Manager.instance?._Show_NewCard_Unlock_Dialog(id + 1);
-        var ui = UI_Manager.instance;
-        var store = ProgressStore.Instance;
-        if (ui != null && store.ReadInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK) == 0)
-        {
-            store.WriteInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK, 1);
-            ui.Tutorial_merge_card?.SetActive(false);
-            ui.Tutorial_drag_to_deck?.SetActive(true);
-        }
+        DeckScreenPanel.instance?.Card_Merged_Step();
         LVL_Progress_Manager.instance?.LVL_Kill_Data_Increase();
     }
 

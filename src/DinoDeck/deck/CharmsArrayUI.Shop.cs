@@ -1,5 +1,8 @@
+using DinoDeck.App;
 using DinoDeck.Battle;
+using DinoDeck.Content;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.UI;
 
 namespace DinoDeck.Deck;
@@ -88,7 +91,7 @@ public sealed partial class CharmsArrayUI
     public void BT_Base_card_Upgrade()
     {
         var store = ProgressStore.Instance;
-        if (CardIds.Base_Card() >= CardIds.Highest_Base_Card) return;
+        if (CardIds.Base_Card() >= DinoCatalogue.Highest_Common_Card) return;
         Update_Price_Base_Card();
         if (store.ReadInt(StoreKeys.GAME_TOTAL_COIN) < BaseCard_Buy_price)
         {

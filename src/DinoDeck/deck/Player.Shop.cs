@@ -1,6 +1,9 @@
 using System.Collections;
+using DinoDeck.App;
 using DinoDeck.Battle;
+using DinoDeck.Content;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 
 namespace DinoDeck.Deck;
@@ -20,7 +23,7 @@ public sealed partial class Player
         if (add_card_BTN_WatchVideo != null)
         {
             add_card_BTN_WatchVideo.GameObject.SetActive(videoOffers);
-            add_card_BTN_WatchVideo.Interactable = CardIds.Base_Card() < CardIds.Highest_Base_Card;
+            add_card_BTN_WatchVideo.Interactable = CardIds.Base_Card() < DinoCatalogue.Highest_Common_Card;
         }
         if (Chest_card_BTN_watchvideo != null)
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Core;
 using Engine.Core;

@@ -21,7 +21,7 @@ public static class BattleDialogsBuilder
     {
         var ui = scene.Manager;
         var dialogs = scene.Dialogs;
-        WinDialogBuilder.Build(dialogs, ui);
+        WinDialogBuilder.Build(dialogs, ui, scene.Keys);
         Lost(dialogs, ui);
         Revive(dialogs, ui);
         DealCancel(dialogs, ui);

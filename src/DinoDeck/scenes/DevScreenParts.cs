@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Deck.DragAndDrop;
 using Engine.Core;

@@ -3,6 +3,7 @@ using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Deck;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
@@ -127,30 +128,22 @@ public static class HomeDialogsBuilder
         Body(panel, "Message", "Win battles to earn more coins!", 46, new Vector2(0, 420), new Vector2(740, 90));
 
         var freeCoins = UiKit.Button(panel, "BTN_FREE_COIN_OBJ", "FREE COINS", UiSprite.ButtonBlue, Bottom, new Vector2(0, -210),
-            new Vector2(520, 150), () =>
-            {
-                ui.BT_WatchVideo_To_FreeCoin();
-                VideoOffers.Unavailable();
-            });
+            new Vector2(520, 150), ui.BT_WatchVideo_To_FreeCoin);
         GameWidgets.VideoBadge(freeCoins.GameObject, new Vector2(1, 0), new Vector2(20, -20), 84);
         var freeCard = UiKit.Button(panel, "BTN_FREE_CARD_OBJ", "FREE CARD", UiSprite.ButtonBlue, Bottom, new Vector2(0, -210),
             new Vector2(520, 150), () =>
             {
                 var grid = Player.instance?.carm_Array_script;
                 if (Player.instance?.GRID_CARD_Check_Space() != true) ToastNotice.Show("Your grid is full: merge or unlock a slot first.");
-                else
-                {
-                    grid?.BT_ADD_NEW_CARD_FREE_Watch_Video();
-                    VideoOffers.Unavailable();
-                }
+                else grid?.BT_ADD_NEW_CARD_FREE_Watch_Video();
             });
         GameWidgets.VideoBadge(freeCard.GameObject, new Vector2(1, 0), new Vector2(20, -20), 84);
         freeCard.GameObject.SetActive(false);
         UiKit.Button(panel, "BT_NotEnough_OK", "OK", UiSprite.ButtonGreen, Bottom, new Vector2(0, -56), new Vector2(300, 130),
             () => dialog.SetActive(false));
-        ui.NotEnouchCoin_Dialog = dialog;
-        ui.BTN_FREE_COIN_OBJ = freeCoins.GameObject;
-        ui.BTN_FREE_CARD_OBJ = freeCard.GameObject;
+        scene.Coins.NotEnouchCoin_Dialog = dialog;
+        scene.Coins.BTN_FREE_COIN_OBJ = freeCoins.GameObject;
+        scene.Coins.BTN_FREE_CARD_OBJ = freeCard.GameObject;
     }
 
     private static void RateUs(GameObject layer, UI_Manager ui)

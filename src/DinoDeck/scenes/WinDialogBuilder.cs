@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweens;
@@ -20,7 +21,7 @@ internal static class WinDialogBuilder
     /// <summary>How far the reward meter's needle swings either way, in degrees; the zones' edges are at 20 and 63.</summary>
     public const float NeedleSwing = 80f;
 
-    public static void Build(GameObject dialogs, UI_Manager ui)
+    public static void Build(GameObject dialogs, UI_Manager ui, KeyRow keys)
     {
         var (dialog, panel) = UiKit.Dialog(dialogs, "Win_Dialog", "VICTORY!", new Vector2(900, 1300));
         Glow(dialog);
@@ -54,7 +55,7 @@ internal static class WinDialogBuilder
         UiKit.Button(panel, "BT_Collect", "COLLECT", UiSprite.ButtonOrange, Bottom, new Vector2(0, -48), new Vector2(440, 130),
             () => UI_Manager.instance?.BT_Collect(), fontSize: 54);
 
-        KeyFlight(dialog, ui);
+        KeyFlight(dialog, keys);
         ui.Win_Dialog = dialog;
     }
 
@@ -107,7 +108,7 @@ internal static class WinDialogBuilder
     }
 
     /// <summary>The key won with the battle: it pops out over the dialog and flies up to the key row, fading as it lands.</summary>
-    private static void KeyFlight(GameObject dialog, UI_Manager ui)
+    private static void KeyFlight(GameObject dialog, KeyRow keys)
     {
         var key = UiKit.Node(dialog, "KeyAnim_Obj", Top, new Vector2(0, 1150), new Vector2(200, 200));
         UiKit.Picture(key, GameSprites.Ui(UiSprite.Key)).PreserveAspect = true;
@@ -117,7 +118,7 @@ internal static class WinDialogBuilder
         key.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.25f, Delay = 0.95f });
         UiKit.Label(key, "Caption", "+1 KEY", 44, Bottom, new Vector2(0, 40), new Vector2(240, 60), UiKit.Gold);
         key.SetActive(false);
-        ui.KeyAnim_Obj = key;
+        keys.KeyAnim_Obj = key;
     }
 
     private static void Pulse(GameObject o) =>

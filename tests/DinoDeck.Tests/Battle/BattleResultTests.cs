@@ -258,7 +258,7 @@ public class BattleResultTests
         Assert.Equal(fullAfter, Full_Keys(rig));
     }
 
-    private static int Full_Keys(BattleRig rig) => rig.Ui.All_Key.Count(k => k.Sprite == rig.Ui.Fill_Blank_Key_Img[0]);
+    private static int Full_Keys(BattleRig rig) => rig.Keys.All_Key.Count(k => k.Sprite == rig.Keys.Fill_Blank_Key_Img[0]);
 
     [Theory]
     [InlineData(8, 1)]

@@ -1,5 +1,7 @@
+using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;
 

@@ -3,7 +3,7 @@ using DinoDeck.Core;
 using Engine.Core;
 using Engine.UI;
 
-namespace DinoDeck.Battle;
+namespace DinoDeck.App;
 
 /// <summary>Keeps its label in step with a stored value chosen by the object's name.</summary>
 public sealed class TEXT_Update_Lable : Behaviour
