@@ -1,5 +1,4 @@
 using System.Globalization;
-using DinoDeck.Battle;
 using DinoDeck.Core;
 using DinoDeck.Deck.DragAndDrop;
 using Engine.Core;

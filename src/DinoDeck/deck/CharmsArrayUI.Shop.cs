@@ -1,5 +1,4 @@
 using DinoDeck.App;
-using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Core;
 using DinoDeck.Rewards;
@@ -54,13 +53,8 @@ public sealed partial class CharmsArrayUI
         // The price comes from the store, so a press before the first refresh cannot buy for nothing.
         Update_Price();
         var store = ProgressStore.Instance;
-        if (store.ReadInt(StoreKeys.GAME_TOTAL_COIN) < Buy_price)
+        if (Wallet.Coins.Spend(Buy_price, NotEnoughOffer.FreeCard))
         {
-            UI_Manager.instance?.Show_NotEnough_Dialog(1);
-        }
-        else
-        {
-            store.WriteInt(StoreKeys.GAME_TOTAL_COIN, store.ReadInt(StoreKeys.GAME_TOTAL_COIN) - Buy_price);
             store.WriteInt(StoreKeys.BUY_CLICK_SLOT, Math.Max(0, store.ReadInt(StoreKeys.BUY_CLICK_SLOT)) + 1);
             owner.Add_Common_CARD();
             Add_VIP_Slot();
@@ -93,13 +87,8 @@ public sealed partial class CharmsArrayUI
         var store = ProgressStore.Instance;
         if (CardIds.Base_Card() >= DinoCatalogue.Highest_Common_Card) return;
         Update_Price_Base_Card();
-        if (store.ReadInt(StoreKeys.GAME_TOTAL_COIN) < BaseCard_Buy_price)
+        if (Wallet.Coins.Spend(BaseCard_Buy_price, NotEnoughOffer.FreeCoins))
         {
-            UI_Manager.instance?.Show_NotEnough_Dialog(2);
-        }
-        else
-        {
-            store.WriteInt(StoreKeys.GAME_TOTAL_COIN, store.ReadInt(StoreKeys.GAME_TOTAL_COIN) - BaseCard_Buy_price);
             store.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, CardIds.Base_Card() + 1);
             Owner?.Base_Card_Upgrade_TXT_Info_Play();
             Sound_Manager.instance?.BT_BUY_CLICK_Sound();

@@ -1,6 +1,5 @@
 using DinoDeck.Content;
 using System.Globalization;
-using DinoDeck.Battle;
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.UI;

@@ -1,6 +1,5 @@
 using System.Collections;
 using DinoDeck.App;
-using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Core;
 using Engine.Core;

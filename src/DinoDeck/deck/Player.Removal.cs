@@ -1,4 +1,3 @@
-using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Core;
 using DinoDeck.Rewards;

@@ -1,6 +1,5 @@
 using System.Collections;
 using DinoDeck.App;
-using DinoDeck.Battle;
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -109,7 +108,14 @@ public sealed partial class Player : Behaviour
     public int Get_Total_Card_In_Screen() => DECK_CARD.Count(c => c != null) + CARD.Count(c => c != null);
 
     /// <summary>More cards than the next battle has rounds, plus one: merges and sales keep at least that many.</summary>
-    public bool Has_Enough_Cards() => Get_Total_Card_In_Screen() > RoundRules.Current() + 1;
+    public bool Has_Enough_Cards() => Get_Total_Card_In_Screen() > Rounds_Of_Next_Battle() + 1;
+
+    /// <summary>The round count of the scene's battle (a revive adds one), handed in by the scene; null while there is none.</summary>
+    public Func<int?>? Battle_Rounds;
+
+    /// <summary>The rounds of the battle in this scene: the round driver's when there is one, else by the stored level.</summary>
+    public static int Rounds_Of_Next_Battle() =>
+        instance?.Battle_Rounds?.Invoke() ?? RoundRules.RoundsForLevel(ProgressStore.Instance.ReadInt(StoreKeys.GAME_LEVEL));
 
     /// <summary>Loads the deck and the grid from the store. Ids outside the catalogue load as empty slots.</summary>
     public void GET_LAST_SAVED_DATA_AND_SET()

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Core;
 using DinoDeck.Rewards;

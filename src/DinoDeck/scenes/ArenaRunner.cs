@@ -1,6 +1,6 @@
-using DinoDeck.Content;
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Content;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Tweens;

@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using DinoDeck.Battle;
-using DinoDeck.Content;
 using DinoDeck.Content.Art;
+using DinoDeck.Content;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;

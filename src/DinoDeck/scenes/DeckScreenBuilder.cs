@@ -1,10 +1,10 @@
 using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Battle;
-using DinoDeck.Content;
 using DinoDeck.Content.Art;
-using DinoDeck.Deck;
+using DinoDeck.Content;
 using DinoDeck.Deck.DragAndDrop;
+using DinoDeck.Deck;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Mathematics;
@@ -96,6 +96,7 @@ public static class DeckScreenBuilder
     private static Player MakePlayer(GameObject layer, DeckArt art)
     {
         var player = layer.CreateUiChild("Player").AddComponent<Player>();
+        player.Battle_Rounds = () => AI_Hand_Animation.instance?.Total_Fight_Round;
         player.DECK_CARD = Enumerable.Range(0, DeckSlots).Select(_ => (Charm?)DeckPrefabs.CardRecord(art)).ToArray();
         player.CARD = new Charm?[GridSlots];
         // One free record per grid slot: with the deck's five, every card the board can hold has a record.

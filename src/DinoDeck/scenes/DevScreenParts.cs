@@ -1,6 +1,5 @@
 using System.Numerics;
 using DinoDeck.App;
-using DinoDeck.Battle;
 using DinoDeck.Deck.DragAndDrop;
 using Engine.Core;
 using Engine.Mathematics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DinoDeck.App;
-using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using Engine.Core;
 using Engine.Mathematics;

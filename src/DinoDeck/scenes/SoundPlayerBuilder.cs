@@ -1,5 +1,4 @@
 using DinoDeck.App;
-using DinoDeck.Battle;
 using Engine.Audio;
 using Engine.Core;
 

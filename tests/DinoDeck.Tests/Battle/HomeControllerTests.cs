@@ -2,6 +2,7 @@ using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Core;
+using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DinoDeck.App;
-using DinoDeck.Battle;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;

@@ -1,5 +1,4 @@
 using DinoDeck.App;
-using DinoDeck.Battle;
 using DinoDeck.Core;
 using DinoDeck.Rewards;
 using Engine.Core;
@@ -78,13 +77,8 @@ public partial class Slot
             {
                 RewardedVideo.Request(4, Video_Done_To_Check_Grid_Unlock);
             }
-            else if (store.ReadInt(StoreKeys.GAME_TOTAL_COIN) < price.Value)
+            else if (Wallet.Coins.Spend(price.Value, NotEnoughOffer.FreeCoins))
             {
-                UI_Manager.instance?.Show_NotEnough_Dialog(2);
-            }
-            else
-            {
-                store.WriteInt(StoreKeys.GAME_TOTAL_COIN, store.ReadInt(StoreKeys.GAME_TOTAL_COIN) - price.Value);
                 UNlock_Done_Grid_Slot();
             }
         }

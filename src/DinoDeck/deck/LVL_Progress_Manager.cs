@@ -1,9 +1,11 @@
 using System.Globalization;
+using DinoDeck.App;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;
 
-namespace DinoDeck.Battle;
+namespace DinoDeck.Deck;
 
 /// <summary>
 /// The merge meter of the deck screen: a display-only level that fills with merges and pays coins each time
@@ -64,7 +66,7 @@ public sealed class LVL_Progress_Manager : Behaviour
         if (LVL_CurrentXP < LVL_TotalXP) return;
 
         store.WriteInt(StoreKeys.DISPLAY_LVL_NUMBER, store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER) + 1);
-        UI_Manager.instance?.Collect_COIN_HomeScreen(Current_Coin_RWD);
+        CoinCounter.instance?.Collect_COIN_HomeScreen(Current_Coin_RWD);
         UiEffects.Restart(Merge_Meter_Obj);
         UiEffects.Restart(Merge_Meter_Effect);
         foreach (var coin in coin_effct_Obj) coin.SetActive(true);
