@@ -148,8 +148,8 @@ public sealed partial class AI_Hand_Animation : Behaviour
             if (drag == null) continue;
             drag._Generate_Dino();
             if (ui == null) continue;
-            if (drag.AI_Object) ui.AI_Current_CARD = drag.Current_Card + 1;
-            else ui.P_Current_CARD = drag.Current_Card + 1;
+            if (drag.AI_Object) ui.Battle.AI_Current_CARD = drag.Current_Card + 1;
+            else ui.Battle.P_Current_CARD = drag.Current_Card + 1;
         }
 
         yield return Wait.Seconds(1.0f);
@@ -186,9 +186,9 @@ public sealed partial class AI_Hand_Animation : Behaviour
 
         // The winner of a round throws first in the next one.
         var ui = UI_Manager.instance;
-        if (ui is { IS_LAST_ROUND_WIN: true })
+        if (ui is { Battle.IS_LAST_ROUND_WIN: true })
         {
-            if (!ui.IS_GAME_WIN_LOSE) ui.SET_Info_TXT("CHOOSE A CARD", UI_Manager.Magenta);
+            if (!ui.Battle.IS_GAME_WIN_LOSE) ui.SET_Info_TXT("CHOOSE A CARD", UI_Manager.Magenta);
             Player_Card_UP_DOWN_ANIMATION(true);
         }
         else

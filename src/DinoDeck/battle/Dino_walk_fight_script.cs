@@ -119,8 +119,8 @@ public sealed partial class Dino_walk_fight_script : Behaviour
             var ui = UI_Manager.instance;
             if (ui != null)
             {
-                ui.AI_Current_Health = Dino_Health;
-                ui.AI_Total_Health = Dino_Total_Health;
+                ui.Battle.AI_Current_Health = Dino_Health;
+                ui.Battle.AI_Total_Health = Dino_Total_Health;
             }
             var spawn = GetComponent<Cannon_Fire_Manager>()?.spawnPosition;
             if (spawn != null) spawn.Transform.Position -= new Vector3(0, 2f, 0);
@@ -141,8 +141,8 @@ public sealed partial class Dino_walk_fight_script : Behaviour
         yield return Health_Copy_Delay;
         var ui = UI_Manager.instance;
         if (ui == null) yield break;
-        ui.P_Current_Health = Dino_Health;
-        ui.P_Total_Health = Dino_Total_Health;
+        ui.Battle.P_Current_Health = Dino_Health;
+        ui.Battle.P_Total_Health = Dino_Total_Health;
     }
 
     public void Call_Despawn_Particle()

@@ -24,7 +24,7 @@ public sealed partial class UI_Manager
     public Path_Moving_Object? VIP_Dino_Catch_Script;
 
     private readonly LabelCache _playerHealthText = new(), _aiHealthText = new(), _playerCardText = new(),
-        _aiCardText = new(), _bonusText = new();
+        _aiCardText = new();
 
     private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -81,10 +81,10 @@ public sealed partial class UI_Manager
     public void Check_Player_WIN_LOSE(int round_id, bool IS_Win)
     {
         int level = Store.ReadInt(StoreKeys.GAME_LEVEL);
+        Battle.Record_Round(level, IS_Win);
         if (IS_Win)
         {
             Marker(PlayerWinRound_Obj, round_id)?.SetActive(true);
-            player_win_count++;
             Collect_COIN_HomeScreen(BattleRewards.RoundCoins(level));
             AI_Character_FACE_Animation_Manager.instance?.AI_CHAR_Animation(3);
         }
@@ -94,8 +94,6 @@ public sealed partial class UI_Manager
             AI_Character_FACE_Animation_Manager.instance?.AI_CHAR_Animation(2);
         }
         Sound_Manager.instance?.Round_Win_LOSE_Sound(IS_Win);
-        IS_LAST_ROUND_WIN = IS_Win;
-        ISWIN = RoundRules.IsBattleWon(level, player_win_count);
     }
 
     private static GameObject? Marker(List<GameObject> markers, int round) =>
@@ -104,9 +102,9 @@ public sealed partial class UI_Manager
     /// <summary>Every round has been played: the battle is over and its end is worked out.</summary>
     public void Show_GameWin_Dialog()
     {
-        IS_GAME_WIN_LOSE = true;
+        Battle.IS_GAME_WIN_LOSE = true;
         Store.WriteInt(StoreKeys.FIRST_LVL_WIN_LOSE, 1);
-        StartRoutine(Wait_Battle_Over());
+        BattleEnd.instance?.Work_Out();
     }
 
     /// <summary>Shows the deal-cancelled dialog after the cards have been thrown away.</summary>
@@ -138,13 +136,10 @@ public sealed partial class UI_Manager
 
     partial void Update_Battle_Labels()
     {
-        Health_Label(PlayerHealth_bar, P_HEALTH_TXT, _playerHealthText, P_Current_Health, P_Total_Health);
-        Health_Label(AI_Health_bar, AI_HEALTH_TXT, _aiHealthText, AI_Current_Health, AI_Total_Health);
-        _playerCardText.Show(P_Current_CARD_TXT, P_Current_CARD, 0f, static (v, _) => Shortest(v));
-        _aiCardText.Show(AI_Current_CARD_TXT, AI_Current_CARD, 0f, static (v, _) => Shortest(v));
-        if (!Double_reward)
-            _bonusText.Show(CollectBonus_2x_TXT, VIDEO_MTR_Multiply, LVL_EarnCoin_Val,
-                static (m, coins) => ((int)(m * coins)).ToString(CultureInfo.InvariantCulture));
+        Health_Label(PlayerHealth_bar, P_HEALTH_TXT, _playerHealthText, Battle.P_Current_Health, Battle.P_Total_Health);
+        Health_Label(AI_Health_bar, AI_HEALTH_TXT, _aiHealthText, Battle.AI_Current_Health, Battle.AI_Total_Health);
+        _playerCardText.Show(P_Current_CARD_TXT, Battle.P_Current_CARD, 0f, static (v, _) => Shortest(v));
+        _aiCardText.Show(AI_Current_CARD_TXT, Battle.AI_Current_CARD, 0f, static (v, _) => Shortest(v));
     }
 
     private static void Health_Label(Image? bar, Text? label, LabelCache cache, float current, float total)

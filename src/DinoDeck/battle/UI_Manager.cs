@@ -49,13 +49,11 @@ public sealed partial class UI_Manager : Behaviour
     public GameObject? Dialog_FreeTicket_For_SkipVideo;
     public GameObject? Gameplay_info_Obj;
 
-    // Battle state read by the battle's behaviours.
-    public float P_Current_Health, P_Total_Health, AI_Current_Health, AI_Total_Health;
-    public float P_Current_CARD, AI_Current_CARD;
-    public int player_win_count;
-    public bool IS_LAST_ROUND_WIN, ISWIN, IS_GAME_WIN_LOSE, IS_Dialog_Open;
+    /// <summary>Where this scene's battle stands, read and written by the battle's behaviours.</summary>
+    public readonly BattleState Battle = new();
+
+    public bool IS_Dialog_Open;
     public int IS_Mission_Notify_icon_ON_Off;
-    public bool Double_reward;
 
     protected override void Awake() => instance = this;
 
@@ -76,13 +74,10 @@ public sealed partial class UI_Manager : Behaviour
             Mission_Dialog_Obj.SetActive(false);
         }
         TEMP_LOADING?.SetActive(true);
-        IS_GAME_WIN_LOSE = false;
-        Double_reward = false;
 
         StartRoutine(Dialog_Guard());
         // A desktop window already runs at 60 frames per second and never sleeps the screen.
         Gameplay_info_Obj?.SetActive(false);
-        player_win_count = 0;
 
         if (Store.ReadInt(StoreKeys.Game_Default_Value) == 0)
         {

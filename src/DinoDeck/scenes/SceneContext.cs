@@ -23,10 +23,11 @@ public sealed class SceneContext
         World = world;
         var controller = world.CreateObject("UI_Manager");
         Manager = controller.AddComponent<UI_Manager>();
-        // The controller's helpers sit on its object: the coin counter, the key row and the deck screen.
+        // The controller's helpers sit on its object: the coin counter, the key row, the deck screen and the end of the battle.
         Coins = controller.AddComponent<CoinCounter>();
         Keys = controller.AddComponent<KeyRow>();
         DeckPanel = controller.AddComponent<DeckScreenPanel>();
+        End = controller.AddComponent<BattleEnd>();
         Hud = Layer("HUD", HudOrder);
         DeckScreen = Layer("DeckScreenCanvas", DeckScreenOrder);
         Dialogs = Layer("Dialogs", DialogOrder);
@@ -38,6 +39,7 @@ public sealed class SceneContext
     public CoinCounter Coins { get; }
     public KeyRow Keys { get; }
     public DeckScreenPanel DeckPanel { get; }
+    public BattleEnd End { get; }
     public GameObject Hud { get; }
     public GameObject DeckScreen { get; }
     public GameObject Dialogs { get; }
