@@ -1,6 +1,6 @@
-using DinoDeck.Deck;
 using System.Numerics;
 using DinoDeck.Content;
+using DinoDeck.Deck;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;

@@ -1,8 +1,8 @@
-using DinoDeck.Deck;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using DinoDeck.Content;
+using DinoDeck.Deck;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Effects;

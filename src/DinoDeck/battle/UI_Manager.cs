@@ -11,8 +11,9 @@ namespace DinoDeck.Battle;
 
 /// <summary>
 /// The battle screen controller: the hub of the main scene. It starts the scene, keeps the dialog guard and
-/// the back key, opens the deck screen, shows coins arriving and the not-enough-coins dialog, and applies
-/// the settings. Other behaviours reach it through <see cref="instance"/>.
+/// the back key, the battle's state and the settings' icons; the operations other behaviours know it by
+/// (coins arriving, the not-enough-coins dialog, the deck screen, keys, videos, the end of the battle) are
+/// carried out by their owners. Other behaviours reach it through <see cref="instance"/>.
 /// </summary>
 public sealed partial class UI_Manager : Behaviour
 {

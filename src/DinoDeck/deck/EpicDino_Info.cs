@@ -1,5 +1,5 @@
-using DinoDeck.Content;
 using System.Globalization;
+using DinoDeck.Content;
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.UI;
