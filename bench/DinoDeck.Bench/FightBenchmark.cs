@@ -72,7 +72,7 @@ internal sealed class FightBenchmark : IBenchmark
         if (beat == 30)
         {
             var ui = UI_Manager.instance!;
-            player.Dino_Health = opponent.Dino_Health = ui.P_Current_Health = ui.AI_Current_Health = 1e9f;
+            player.Dino_Health = opponent.Dino_Health = ui.Battle.P_Current_Health = ui.Battle.AI_Current_Health = 1e9f;
         }
         world.Step(1f / FramesPerSecond);
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using DinoDeck.App;
 using DinoDeck.Core;
 using Engine.Animation;
 using Engine.Core;
@@ -53,7 +54,7 @@ public sealed partial class AI_Hand_Animation
     /// <summary>The opponent's turn: it puts one card, which flies to its half of the table.</summary>
     public void BT_AI_Turn_Start()
     {
-        if (UI_Manager.instance is { IS_GAME_WIN_LOSE: true } || _IS_Anim_Play) return;
+        if (UI_Manager.instance is { Battle.IS_GAME_WIN_LOSE: true } || _IS_Anim_Play) return;
         UI_Manager.instance?.SET_Info_TXT("OPPONENT TURN", UI_Manager.Blue);
         AI_Character_FACE_Animation_Manager.instance?.AI_CHAR_Animation(1);
         M_Putting_Object();

@@ -1,4 +1,5 @@
 using System.Collections;
+using DinoDeck.App;
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -56,7 +57,7 @@ public sealed partial class AI_Hand_Animation : Behaviour
 
     protected override void Start()
     {
-        int level = Store.ReadInt("GAME_LEVEL");
+        int level = Store.ReadInt(StoreKeys.GAME_LEVEL);
         // On a first launch the controller stores level 1 in its own start, which may come after this one.
         Total_Fight_Round = RoundRules.RoundsForLevel(level == 0 ? 1 : level);
         Card_Round_Count = 0;
@@ -74,7 +75,7 @@ public sealed partial class AI_Hand_Animation : Behaviour
     private void Tap_Attack()
     {
         if (!World.Input.PointerPressedThisFrame || !IS_TAP_TAP) return;
-        ATK_Delay = Store.ReadInt("GAME_LEVEL") > 2 ? 1.0f : 0.75f;
+        ATK_Delay = Store.ReadInt(StoreKeys.GAME_LEVEL) > 2 ? 1.0f : 0.75f;
         float now = (float)Time.Time;
         if (now < P_TAP_TIMER + ATK_Delay) return;
         P_TAP_TIMER = now;
@@ -147,8 +148,8 @@ public sealed partial class AI_Hand_Animation : Behaviour
             if (drag == null) continue;
             drag._Generate_Dino();
             if (ui == null) continue;
-            if (drag.AI_Object) ui.AI_Current_CARD = drag.Current_Card + 1;
-            else ui.P_Current_CARD = drag.Current_Card + 1;
+            if (drag.AI_Object) ui.Battle.AI_Current_CARD = drag.Current_Card + 1;
+            else ui.Battle.P_Current_CARD = drag.Current_Card + 1;
         }
 
         yield return Wait.Seconds(1.0f);
@@ -185,9 +186,9 @@ public sealed partial class AI_Hand_Animation : Behaviour
 
         // The winner of a round throws first in the next one.
         var ui = UI_Manager.instance;
-        if (ui is { IS_LAST_ROUND_WIN: true })
+        if (ui is { Battle.IS_LAST_ROUND_WIN: true })
         {
-            if (!ui.IS_GAME_WIN_LOSE) ui.SET_Info_TXT("CHOOSE A CARD", UI_Manager.Magenta);
+            if (!ui.Battle.IS_GAME_WIN_LOSE) ui.SET_Info_TXT("CHOOSE A CARD", UI_Manager.Magenta);
             Player_Card_UP_DOWN_ANIMATION(true);
         }
         else

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoDeck.Content;
+using DinoDeck.Deck;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Rendering;
@@ -81,12 +82,12 @@ public static class CardFace
         float maxHealth = 0, maxPower = 0;
         for (int i = 0; i < DinoCatalogue.Count; i++)
         {
-            maxHealth = MathF.Max(maxHealth, DinoStats.Health(i));
-            maxPower = MathF.Max(maxPower, DinoStats.Power(i));
+            maxHealth = MathF.Max(maxHealth, CardStats.Health(i));
+            maxPower = MathF.Max(maxPower, CardStats.Power(i));
         }
         float full = width - 4.2f, z0 = -(length * 0.5f - 2.8f);
-        Gauge(b, new Vector3(0.9f, 0.12f, z0), full, DinoStats.Health(s.Id) / maxHealth, Color.FromRgb(0xE8303A));
-        Gauge(b, new Vector3(0.9f, 0.12f, z0 - 0.9f), full, DinoStats.Power(s.Id) / maxPower, Color.FromRgb(0x3A8AF0));
+        Gauge(b, new Vector3(0.9f, 0.12f, z0), full, CardStats.Health(s.Id) / maxHealth, Color.FromRgb(0xE8303A));
+        Gauge(b, new Vector3(0.9f, 0.12f, z0 - 0.9f), full, CardStats.Power(s.Id) / maxPower, Color.FromRgb(0x3A8AF0));
         b.Color = Color.FromRgb(0xE8303A);
         b.AddSphere(new Vector3(-full * 0.5f - 0.4f, 0.3f, z0), 0.32f, 8, 6);
         b.Color = Color.FromRgb(0x3A8AF0);

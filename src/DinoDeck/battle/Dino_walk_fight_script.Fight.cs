@@ -1,4 +1,5 @@
 using System.Collections;
+using DinoDeck.App;
 using DinoDeck.Content;
 using DinoDeck.Core;
 using Engine.Core;
@@ -31,11 +32,11 @@ public sealed partial class Dino_walk_fight_script
         if (!(Dino_Health > 0)) return;
         var ui = UI_Manager.instance;
         // Once the other side's health on the screen is gone the round is decided; late attacks are empty.
-        if (ui != null && !((DIno_IS_AI ? ui.P_Current_Health : ui.AI_Current_Health) > 0)) return;
+        if (ui != null && !((DIno_IS_AI ? ui.Battle.P_Current_Health : ui.Battle.AI_Current_Health) > 0)) return;
 
         float speed = Current_Dino_ID is 6 or 7 ? 0.8f : Current_Dino_ID == 29 ? 2.2f : 1.5f;
         Play_Clip(DinoClip.Attack, speed);
-        Sound_Manager.instance?.Dino_Attack_Sound();
+        Sound_Manager.instance?.Dino_Attack_Sound(AI_Hand_Animation.instance?.Card_Round_Count);
         Log.Debug(DIno_IS_AI ? Attack_Log_AI : Attack_Log_Player);
         GetComponent<Cannon_Fire_Manager>()?.Fire_();
     }
@@ -45,18 +46,18 @@ public sealed partial class Dino_walk_fight_script
         var ui = UI_Manager.instance;
         if (ui != null)
         {
-            if (DIno_IS_AI && ui.P_Current_Health <= 0) return;
-            if (!DIno_IS_AI && ui.AI_Current_Health <= 0) return;
+            if (DIno_IS_AI && ui.Battle.P_Current_Health <= 0) return;
+            if (!DIno_IS_AI && ui.Battle.AI_Current_Health <= 0) return;
         }
 
         // The first two levels are for learning: the player's dinosaur takes half damage.
-        if (!DIno_IS_AI && ProgressStore.Instance.ReadInt("GAME_LEVEL") <= 2) Dino_Health = Dino_Health + val * -0.5f;
+        if (!DIno_IS_AI && ProgressStore.Instance.ReadInt(StoreKeys.GAME_LEVEL) <= 2) Dino_Health = Dino_Health + val * -0.5f;
         else Dino_Health = Dino_Health - val;
 
         if (ui != null)
         {
-            if (DIno_IS_AI) ui.AI_Current_Health = Dino_Health;
-            else ui.P_Current_Health = Dino_Health;
+            if (DIno_IS_AI) ui.Battle.AI_Current_Health = Dino_Health;
+            else ui.Battle.P_Current_Health = Dino_Health;
         }
 
         if (Dino_Health <= 0 && !IS_Kill)

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using DinoDeck.Content;
+using DinoDeck.Deck;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Effects;
@@ -84,8 +85,8 @@ public sealed partial class Dino_walk_fight_script : Behaviour
         for (int i = 0; i < All_Card_Obj.Count; i++) All_Card_Obj[i]?.SetActive(i == val);
 
         Current_Dino_ID = val;
-        Dino_Health = DinoStats.Health(val);
-        fix_Damage = DinoStats.Power(val);
+        Dino_Health = CardStats.Health(val);
+        fix_Damage = CardStats.Power(val);
         Dino_Total_Health = Dino_Health;
         Set_Health_Power_TXT();
 
@@ -96,9 +97,9 @@ public sealed partial class Dino_walk_fight_script : Behaviour
     public void Set_Health_Power_TXT()
     {
         int id = Current_Dino_ID;
-        if (H_TXT != null) H_TXT.Content = ((int)DinoStats.Health(id)).ToString(CultureInfo.InvariantCulture);
-        if (P_TXT != null) P_TXT.Content = ((int)DinoStats.Power(id)).ToString(CultureInfo.InvariantCulture);
-        int entry = id >= UI_Manager.START_EPIC_CARD_ID ? 3 : id >= UI_Manager.START_MIRROR_CARD_ID ? 2 : id >= UI_Manager.START_VIP_CARD_ID ? 1 : 0;
+        if (H_TXT != null) H_TXT.Content = CardStats.Health(id).ToString(CultureInfo.InvariantCulture);
+        if (P_TXT != null) P_TXT.Content = CardStats.Power(id).ToString(CultureInfo.InvariantCulture);
+        int entry = CardIds.ClassIndex(id);
         if (PH_BG_RAW != null && entry < PH_BG_Texture.Count) PH_BG_RAW.Sprite = PH_BG_Texture[entry];
     }
 
@@ -118,8 +119,8 @@ public sealed partial class Dino_walk_fight_script : Behaviour
             var ui = UI_Manager.instance;
             if (ui != null)
             {
-                ui.AI_Current_Health = Dino_Health;
-                ui.AI_Total_Health = Dino_Total_Health;
+                ui.Battle.AI_Current_Health = Dino_Health;
+                ui.Battle.AI_Total_Health = Dino_Total_Health;
             }
             var spawn = GetComponent<Cannon_Fire_Manager>()?.spawnPosition;
             if (spawn != null) spawn.Transform.Position -= new Vector3(0, 2f, 0);
@@ -140,8 +141,8 @@ public sealed partial class Dino_walk_fight_script : Behaviour
         yield return Health_Copy_Delay;
         var ui = UI_Manager.instance;
         if (ui == null) yield break;
-        ui.P_Current_Health = Dino_Health;
-        ui.P_Total_Health = Dino_Total_Health;
+        ui.Battle.P_Current_Health = Dino_Health;
+        ui.Battle.P_Total_Health = Dino_Total_Health;
     }
 
     public void Call_Despawn_Particle()

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using DinoDeck.App;
 using DinoDeck.Content;
 using DinoDeck.Core;
 using Engine.Core;
@@ -213,10 +214,10 @@ public sealed class DragObject : Behaviour, IPointerDownHandler, IPointerUpHandl
         Sound_Manager.instance?.Dino_Open_Sound();
         if (AI_Object) yield break;
         Vibration.Pulse(World);
-        if (Current_Card >= UI_Manager.START_VIP_CARD_ID)
+        if (Current_Card >= DinoCatalogue.First_VIP_Card)
         {
             var store = ProgressStore.Instance;
-            string key = Current_Card < UI_Manager.START_MIRROR_CARD_ID ? "USE_VIP_CARD_COUNT" : "USE_SPECIAL_CARD_COUNT";
+            string key = Current_Card < DinoCatalogue.First_Mirror_Card ? StoreKeys.USE_VIP_CARD_COUNT : StoreKeys.USE_SPECIAL_CARD_COUNT;
             store.WriteInt(key, store.ReadInt(key) + 1);
         }
         var driver = AI_Hand_Animation.instance;

@@ -43,7 +43,7 @@ public static class OpponentCardChoice
     public static int ChooseForBattle(int b)
     {
         var store = ProgressStore.Instance;
-        return Choose(b, store.ReadInt("GAME_LEVEL"), store.ReadInt("FORCE_LEVEL_FAIL"),
-            store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"), DinoCatalogue.Count);
+        return Choose(b, store.ReadInt(StoreKeys.GAME_LEVEL), store.ReadInt(StoreKeys.FORCE_LEVEL_FAIL),
+            store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE), DinoCatalogue.Count);
     }
 }

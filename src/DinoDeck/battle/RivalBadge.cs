@@ -39,14 +39,14 @@ public sealed class RivalBadge : Behaviour
     private void Refresh()
     {
         var store = ProgressStore.Instance;
-        int portrait = IsOpponent ? store.ReadInt("RANDOM_OPPO_Profile_ID") : store.ReadInt("PLAYER_SELECTED_PROFILE");
+        int portrait = IsOpponent ? store.ReadInt(StoreKeys.RANDOM_OPPO_Profile_ID) : store.ReadInt(StoreKeys.PLAYER_SELECTED_PROFILE);
         if (portrait != _shownPortrait)
         {
             _shownPortrait = portrait;
             for (int i = 0; i < Faces.Count; i++) Faces[i].Sprite = RivalPortraits.Get(portrait, (RivalMood)Math.Clamp(FirstMood + i, 0, 2));
         }
         if (NameLabel == null) return;
-        string name = IsOpponent ? store.ReadString("OPPO_RANDOM_NAME") : store.ReadString("PLAYER_NAME_SAVED");
+        string name = IsOpponent ? store.ReadString(StoreKeys.OPPO_RANDOM_NAME) : store.ReadString(StoreKeys.PLAYER_NAME_SAVED);
         if (name.Length == 0) name = IsOpponent ? DefaultOpponentName : DefaultPlayerName;
         if (name == _shownName) return;
         _shownName = name;

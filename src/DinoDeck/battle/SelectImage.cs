@@ -1,5 +1,7 @@
 using System.Globalization;
+using DinoDeck.App;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;
@@ -53,16 +55,11 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
         {
             if (IS_WATCH_Video)
             {
-                // The video refill is not wired to a reward yet: the press only records which reward it would be.
-                Store.WriteInt("REWARD_VIDEO_ADS", 3);
+                // The router grants the refill by its id.
+                RewardedVideo.Request(3);
                 return;
             }
-            if (Store.ReadInt("GAME_TOTAL_COIN") < Buy_price)
-            {
-                UI_Manager.instance?.Show_NotEnough_Dialog(2);
-                return;
-            }
-            Store.WriteInt("GAME_TOTAL_COIN", Store.ReadInt("GAME_TOTAL_COIN") - Buy_price);
+            if (!Wallet.Coins.Spend(Buy_price, NotEnoughOffer.FreeCoins)) return;
             Total_ITEM = GEN_ITM;
             Update_Count_Label();
             Show_Count();

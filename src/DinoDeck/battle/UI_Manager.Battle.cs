@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using DinoDeck.App;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using Engine.Core;
@@ -23,7 +24,7 @@ public sealed partial class UI_Manager
     public Path_Moving_Object? VIP_Dino_Catch_Script;
 
     private readonly LabelCache _playerHealthText = new(), _aiHealthText = new(), _playerCardText = new(),
-        _aiCardText = new(), _bonusText = new();
+        _aiCardText = new();
 
     private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -31,8 +32,8 @@ public sealed partial class UI_Manager
     public void BT_Battle_TAP_BUTTON()
     {
         if (Opponent_Profile_Name.Count > 0)
-            Store.WriteString("OPPO_RANDOM_NAME", Opponent_Profile_Name[GameRandom.Range(0, Opponent_Profile_Name.Count)]);
-        Store.WriteInt("RANDOM_OPPO_Profile_ID", GameRandom.Range(0, 6));
+            Store.WriteString(StoreKeys.OPPO_RANDOM_NAME, Opponent_Profile_Name[GameRandom.Range(0, Opponent_Profile_Name.Count)]);
+        Store.WriteInt(StoreKeys.RANDOM_OPPO_Profile_ID, GameRandom.Range(0, 6));
         Sound_Manager.instance?.UI_Battle_VS_Sound();
         VS_Player_Battle_Screen?.SetActive(true);
         Invoke(nameof(BT_Tap_To_Start_Card_Anim), BT_Tap_To_Start_Card_Anim, 5.0f);
@@ -50,7 +51,7 @@ public sealed partial class UI_Manager
         }
         StartRoutine(Wait_Deal_Cards());
         Sound_Manager.instance?.Card_Divide_Sound();
-        Store.WriteInt("BATTLE_PLAY_COUNT", Store.ReadInt("BATTLE_PLAY_COUNT") + 1);
+        Store.WriteInt(StoreKeys.BATTLE_PLAY_COUNT, Store.ReadInt(StoreKeys.BATTLE_PLAY_COUNT) + 1);
     }
 
     private IEnumerator Wait_Deal_Cards()
@@ -79,11 +80,11 @@ public sealed partial class UI_Manager
     /// <summary>Records round <paramref name="round_id"/>: its marker, the round coins, the opponent's face and the running result.</summary>
     public void Check_Player_WIN_LOSE(int round_id, bool IS_Win)
     {
-        int level = Store.ReadInt("GAME_LEVEL");
+        int level = Store.ReadInt(StoreKeys.GAME_LEVEL);
+        Battle.Record_Round(level, IS_Win);
         if (IS_Win)
         {
             Marker(PlayerWinRound_Obj, round_id)?.SetActive(true);
-            player_win_count++;
             Collect_COIN_HomeScreen(BattleRewards.RoundCoins(level));
             AI_Character_FACE_Animation_Manager.instance?.AI_CHAR_Animation(3);
         }
@@ -93,8 +94,6 @@ public sealed partial class UI_Manager
             AI_Character_FACE_Animation_Manager.instance?.AI_CHAR_Animation(2);
         }
         Sound_Manager.instance?.Round_Win_LOSE_Sound(IS_Win);
-        IS_LAST_ROUND_WIN = IS_Win;
-        ISWIN = RoundRules.IsBattleWon(level, player_win_count);
     }
 
     private static GameObject? Marker(List<GameObject> markers, int round) =>
@@ -103,9 +102,9 @@ public sealed partial class UI_Manager
     /// <summary>Every round has been played: the battle is over and its end is worked out.</summary>
     public void Show_GameWin_Dialog()
     {
-        IS_GAME_WIN_LOSE = true;
-        Store.WriteInt("FIRST_LVL_WIN_LOSE", 1);
-        StartRoutine(Wait_Battle_Over());
+        Battle.IS_GAME_WIN_LOSE = true;
+        Store.WriteInt(StoreKeys.FIRST_LVL_WIN_LOSE, 1);
+        BattleEnd.instance?.Work_Out();
     }
 
     /// <summary>Shows the deal-cancelled dialog after the cards have been thrown away.</summary>
@@ -137,13 +136,10 @@ public sealed partial class UI_Manager
 
     partial void Update_Battle_Labels()
     {
-        Health_Label(PlayerHealth_bar, P_HEALTH_TXT, _playerHealthText, P_Current_Health, P_Total_Health);
-        Health_Label(AI_Health_bar, AI_HEALTH_TXT, _aiHealthText, AI_Current_Health, AI_Total_Health);
-        _playerCardText.Show(P_Current_CARD_TXT, P_Current_CARD, 0f, static (v, _) => Shortest(v));
-        _aiCardText.Show(AI_Current_CARD_TXT, AI_Current_CARD, 0f, static (v, _) => Shortest(v));
-        if (!Double_reward)
-            _bonusText.Show(CollectBonus_2x_TXT, VIDEO_MTR_Multiply, LVL_EarnCoin_Val,
-                static (m, coins) => ((int)(m * coins)).ToString(CultureInfo.InvariantCulture));
+        Health_Label(PlayerHealth_bar, P_HEALTH_TXT, _playerHealthText, Battle.P_Current_Health, Battle.P_Total_Health);
+        Health_Label(AI_Health_bar, AI_HEALTH_TXT, _aiHealthText, Battle.AI_Current_Health, Battle.AI_Total_Health);
+        _playerCardText.Show(P_Current_CARD_TXT, Battle.P_Current_CARD, 0f, static (v, _) => Shortest(v));
+        _aiCardText.Show(AI_Current_CARD_TXT, Battle.AI_Current_CARD, 0f, static (v, _) => Shortest(v));
     }
 
     private static void Health_Label(Image? bar, Text? label, LabelCache cache, float current, float total)

@@ -1,6 +1,7 @@
 using System.Collections;
 using DinoDeck.Core;
 using DinoDeck.Deck;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
@@ -10,16 +11,13 @@ namespace DinoDeck.Battle;
 
 /// <summary>
 /// The battle screen controller: the hub of the main scene. It starts the scene, keeps the dialog guard and
-/// the back key, opens the deck screen, shows coins arriving and the not-enough-coins dialog, and applies
-/// the settings. Other behaviours reach it through <see cref="instance"/>.
+/// the back key, the battle's state and the settings' icons; the operations other behaviours know it by
+/// (coins arriving, the not-enough-coins dialog, the deck screen, keys, videos, the end of the battle) are
+/// carried out by their owners. Other behaviours reach it through <see cref="instance"/>.
 /// </summary>
 public sealed partial class UI_Manager : Behaviour
 {
     public static UI_Manager? instance;
-
-    public static readonly int START_VIP_CARD_ID = 26;
-    public static readonly int START_MIRROR_CARD_ID = 36;
-    public static readonly int START_EPIC_CARD_ID = 39;
 
     public static readonly Color Magenta = new(1, 0, 1, 1);
     public static readonly Color Blue = new(0, 0, 1, 1);
@@ -28,7 +26,7 @@ public sealed partial class UI_Manager : Behaviour
 
     // Dialogs of the scene.
     public GameObject? setting_Dialog, Quit_Dialog, Win_Dialog, Lost_Dialog, DealCancel_Dialog, RateUS_Dialog,
-        Tutorial_Dialog, NotEnouchCoin_Dialog, Revive_Dialog;
+        Tutorial_Dialog, Revive_Dialog;
 
     public GameObject? TEMP_LOADING;
     public GameObject? TAP_TO_START_SCREEN;
@@ -45,22 +43,18 @@ public sealed partial class UI_Manager : Behaviour
     public List<string> Opponent_Profile_Name = new();
 
     // Home-screen buttons and hints.
-    public GameObject? Deck_Card_BTN_Obj, MyDino_BTN_Obj, Spin_BTN_Obj, PUZZLE_BTN_Obj, DeckScreen_Back_BTN;
-    public GameObject? Card_Merge_Screen_Dialog;
-    public GameObject? Tutorial_How_To_Play_Dialog, Tutorial_add_card, Tutorial_Upgrade_Card, Tutorial_gameplay_tap_tap_Fight;
-    public GameObject? Tutorial_merge_card, Tutorial_drag_to_deck, Tutorial_back_to_gameplay;
+    public GameObject? Deck_Card_BTN_Obj, MyDino_BTN_Obj, Spin_BTN_Obj, PUZZLE_BTN_Obj;
+    public GameObject? Tutorial_How_To_Play_Dialog, Tutorial_Upgrade_Card, Tutorial_gameplay_tap_tap_Fight;
     public GameObject? Tutorial_Profile_BTN_For_HomeScreen, Tutorial_Puzzle_BTN_For_HomeScreen;
     public GameObject? Mission_Dialog_Obj, Mission_Notify_icon;
     public GameObject? Dialog_FreeTicket_For_SkipVideo;
     public GameObject? Gameplay_info_Obj;
 
-    // Battle state read by the battle's behaviours.
-    public float P_Current_Health, P_Total_Health, AI_Current_Health, AI_Total_Health;
-    public float P_Current_CARD, AI_Current_CARD;
-    public int player_win_count;
-    public bool IS_LAST_ROUND_WIN, ISWIN, IS_GAME_WIN_LOSE, IS_Dialog_Open;
+    /// <summary>Where this scene's battle stands, read and written by the battle's behaviours.</summary>
+    public readonly BattleState Battle = new();
+
+    public bool IS_Dialog_Open;
     public int IS_Mission_Notify_icon_ON_Off;
-    public bool Double_reward;
 
     protected override void Awake() => instance = this;
 
@@ -81,27 +75,19 @@ public sealed partial class UI_Manager : Behaviour
             Mission_Dialog_Obj.SetActive(false);
         }
         TEMP_LOADING?.SetActive(true);
-        IS_GAME_WIN_LOSE = false;
-        Double_reward = false;
 
         StartRoutine(Dialog_Guard());
         // A desktop window already runs at 60 frames per second and never sleeps the screen.
         Gameplay_info_Obj?.SetActive(false);
-        player_win_count = 0;
 
-        if (Store.ReadInt("Game_Default_Value") == 0)
+        if (Store.ReadInt(StoreKeys.Game_Default_Value) == 0)
         {
-            Store.WriteInt("GAME_TOTAL_COIN", 500);
-            Store.WriteInt("GAME_LEVEL", 1);
-            Store.WriteInt("Game_Default_Value", 100);
+            Store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
+            Store.WriteInt(StoreKeys.GAME_LEVEL, 1);
+            Store.WriteInt(StoreKeys.Game_Default_Value, 100);
         }
 
-        if (Store.ReadInt("SHOW_RATEUS_DIALOG") == 1 && Store.ReadInt("RATE_CLICK") == 0)
-        {
-            Store.WriteInt("SHOW_RATEUS_DIALOG", 0);
-            if (Store.ReadInt("GAME_LEVEL") > 14) Store.WriteInt("RATE_CLICK", 1);
-            RateUS_Dialog?.SetActive(true);
-        }
+        if (RateUs.Due_At_Start()) RateUS_Dialog?.SetActive(true);
 
         Check_Sound_Music();
         StartRoutine(Wait_Show_Banner());
@@ -114,21 +100,18 @@ public sealed partial class UI_Manager : Behaviour
 
         StartRoutine(Wait_Reset_Scene());
 
-        if (Store.ReadInt("FIRST_LVL_WIN_LOSE") == 0)
+        if (Store.ReadInt(StoreKeys.FIRST_LVL_WIN_LOSE) == 0)
         {
             Spin_BTN_Obj?.SetActive(false);
             MyDino_BTN_Obj?.SetActive(false);
         }
         Deck_Card_BTN_Obj?.SetActive(true);
-        DeckScreen_Back_BTN?.SetActive(Store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") > 1);
+        DeckScreenPanel.instance?.DeckScreen_Back_BTN?.SetActive(Store.ReadInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK) > 1);
         Start_VIP_Button_Routine();
 
-        if (Store.ReadInt("GAME_LEVEL") > 2) Tutorial_gameplay_tap_tap_Fight?.SetActive(false);
+        if (Store.ReadInt(StoreKeys.GAME_LEVEL) > 2) Tutorial_gameplay_tap_tap_Fight?.SetActive(false);
 
-        Collected_Key = Store.ReadInt("M_Collected_Key");
-        Current_Key_Img_SET();
-
-        int environment = Store.ReadInt("SELECTED_ENVIRONMENT_ID");
+        int environment = Store.ReadInt(StoreKeys.SELECTED_ENVIRONMENT_ID);
         if (environment >= 0 && environment < All_Envi_Obj.Count)
         {
             foreach (var e in All_Envi_Obj) e.SetActive(false);
@@ -154,34 +137,35 @@ public sealed partial class UI_Manager : Behaviour
         }
 
         yield return Wait.Seconds(0.3f);
-        MyDino_BTN_Obj?.SetActive(Store.ReadInt("FIRST_LVL_WIN_LOSE") == 1);
-        Spin_BTN_Obj?.SetActive(Store.ReadInt("GAME_LEVEL") > 2);
+        MyDino_BTN_Obj?.SetActive(Store.ReadInt(StoreKeys.FIRST_LVL_WIN_LOSE) == 1);
+        Spin_BTN_Obj?.SetActive(Store.ReadInt(StoreKeys.GAME_LEVEL) > 2);
         Deck_Card_BTN_Obj?.SetActive(true);
         BT_Open_DeckCard_Screen();
-        if (Store.ReadInt("M_TUTORIAL_ADD_CARD") == 0)
+        var addHint = DeckScreenPanel.instance?.Tutorial_add_card;
+        if (Store.ReadInt(StoreKeys.M_TUTORIAL_ADD_CARD) == 0)
         {
-            Tutorial_add_card?.SetActive(true);
+            addHint?.SetActive(true);
             Tutorial_How_To_Play_Dialog?.SetActive(true);
         }
-        else if (Store.ReadInt("M_TUTORIAL_ADD_CARD_Tuto_2") == 0)
+        else if (Store.ReadInt(StoreKeys.M_TUTORIAL_ADD_CARD_Tuto_2) == 0)
         {
-            Tutorial_add_card?.SetActive(true);
-            Store.WriteInt("M_TUTORIAL_ADD_CARD_Tuto_2", 1);
+            addHint?.SetActive(true);
+            Store.WriteInt(StoreKeys.M_TUTORIAL_ADD_CARD_Tuto_2, 1);
         }
-        if (Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE") > 1) Tutorial_Upgrade_Card?.SetActive(true);
+        if (Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE) > 1) Tutorial_Upgrade_Card?.SetActive(true);
 
         yield return Wait.Seconds(0.4f);
         SetTapToStartClickable(true);
         TEMP_LOADING?.SetActive(false);
-        if (Store.ReadInt("M_VIPDINO_Dialog_Open") == 1)
+        if (Store.ReadInt(StoreKeys.M_VIPDINO_Dialog_Open) == 1)
         {
-            Store.WriteInt("M_VIPDINO_Dialog_Open", 0);
+            Store.WriteInt(StoreKeys.M_VIPDINO_Dialog_Open, 0);
             Unlock_New_Card_Dialog_Manager.instance?.CALL_VIP_Dialog_OneTime();
         }
-        if (Store.ReadInt("GAME_LEVEL") > 6 && Store.ReadInt("OneTime_FREE_TICKET_PASS_DIALOG_OPEN") == 0)
+        if (Store.ReadInt(StoreKeys.GAME_LEVEL) > 6 && Store.ReadInt(StoreKeys.OneTime_FREE_TICKET_PASS_DIALOG_OPEN) == 0)
         {
-            Store.WriteInt("OneTime_FREE_TICKET_PASS_DIALOG_OPEN", 1);
-            Store.WriteFloat("FREECOIN_ENABLE_TIME", 0f);
+            Store.WriteInt(StoreKeys.OneTime_FREE_TICKET_PASS_DIALOG_OPEN, 1);
+            Store.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, 0f);
             Dialog_FreeTicket_For_SkipVideo?.SetActive(true);
         }
         Check_Mission_Notify_Icon_ON_Or_OFF();
@@ -193,7 +177,7 @@ public sealed partial class UI_Manager : Behaviour
         while (true)
         {
             yield return Wait.Seconds(0.3f);
-            IS_Dialog_Open = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(Win_Dialog) || Shown(NotEnouchCoin_Dialog) ||
+            IS_Dialog_Open = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(Win_Dialog) || Shown(NotEnoughCoinsDialog) ||
                              Shown(Lost_Dialog) || Shown(DealCancel_Dialog) || Shown(RateUS_Dialog) || Shown(Tutorial_Dialog);
         }
     }
@@ -206,7 +190,7 @@ public sealed partial class UI_Manager : Behaviour
 
     private void Back_Key()
     {
-        bool anyOpen = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(NotEnouchCoin_Dialog) || Shown(Lost_Dialog) ||
+        bool anyOpen = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(NotEnoughCoinsDialog) || Shown(Lost_Dialog) ||
                        Shown(DealCancel_Dialog) || Shown(RateUS_Dialog);
         if (!anyOpen) Quit_Dialog?.SetActive(true);
         else if (Shown(setting_Dialog)) setting_Dialog!.SetActive(false);
@@ -227,6 +211,8 @@ public sealed partial class UI_Manager : Behaviour
 
     private static bool Shown(GameObject? o) => o != null && o.ActiveInHierarchy;
 
+    private static GameObject? NotEnoughCoinsDialog => CoinCounter.instance?.NotEnouchCoin_Dialog;
+
     /// <summary>Restarts the info line's pop, sets its colour and text; the drag hint shows only with "CHOOSE A CARD".</summary>
     public void SET_Info_TXT(string str, Color color)
     {
@@ -240,12 +226,7 @@ public sealed partial class UI_Manager : Behaviour
     public void Check_Mission_Notify_Icon_ON_Or_OFF() => Mission_Notify_icon?.SetActive(IS_Mission_Notify_icon_ON_Off == 1);
 
     /// <summary>Closes and reopens the deck screen after filling the deck's empty slots, so its views refresh.</summary>
-    public void BT_Open_DeckCard_Screen()
-    {
-        Card_Merge_Screen_Dialog?.SetActive(false);
-        Player.instance?.Player_DECK_EMPTY_OBJ_GET_From_LAST_POS();
-        Card_Merge_Screen_Dialog?.SetActive(true);
-    }
+    public void BT_Open_DeckCard_Screen() => DeckScreenPanel.instance?.Reopen();
 
     public void BT_Restart_Game() => World.Scenes.Load(DinoDeckGame.MainSceneName);
 

@@ -10,6 +10,14 @@ public static class DinoCatalogue
 {
     public const int Count = 49;
 
+    // The class boundaries of the card ids; every other place reads them from here.
+    public const int Highest_Common_Card = 25;
+    public const int First_VIP_Card = 26;
+    public const int Last_VIP_Card = First_Mirror_Card - 1;
+    public const int First_Mirror_Card = 36;
+    public const int Last_Mirror_Card = First_Epic_Card - 1;
+    public const int First_Epic_Card = 39;
+
     private static readonly DinoSpecies[] All = Build();
 
     public static DinoSpecies Get(int id) => All[id];
@@ -20,9 +28,9 @@ public static class DinoCatalogue
 
     public static CardClass ClassOf(int id) => id switch
     {
-        < 26 => CardClass.Common,
-        < 36 => CardClass.Vip,
-        < 39 => CardClass.Mirror,
+        < First_VIP_Card => CardClass.Common,
+        < First_Mirror_Card => CardClass.Vip,
+        < First_Epic_Card => CardClass.Mirror,
         _ => CardClass.Epic,
     };
 

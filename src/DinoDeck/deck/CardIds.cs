@@ -1,4 +1,3 @@
-using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Core;
 
@@ -7,12 +6,8 @@ namespace DinoDeck.Deck;
 /// <summary>The card id ranges and the catalogue size, with the store readings that must stay inside them.</summary>
 public static class CardIds
 {
-    public const int Highest_Base_Card = 25;
-    public const int Last_VIP_Card = 35;
-    public const int Last_Mirror_Card = 38;
-
     /// <summary>The last mirror card never merges.</summary>
-    public const int Never_Merging_Card = 38;
+    public const int Never_Merging_Card = DinoCatalogue.Last_Mirror_Card;
 
     /// <summary>
     /// N: the number of card pictures of the unlock dialog manager. Without a manager (or with an empty
@@ -30,19 +25,15 @@ public static class CardIds
     public static bool IsValid(int id) => id >= 0 && id < Count;
 
     /// <summary>The class of a card id as the index of its background: 0 common (and no card), 1 VIP, 2 mirror, 3 epic.</summary>
-    public static int ClassIndex(int id) =>
-        id >= UI_Manager.START_EPIC_CARD_ID ? 3
-        : id >= UI_Manager.START_MIRROR_CARD_ID ? 2
-        : id >= UI_Manager.START_VIP_CARD_ID ? 1
-        : 0;
+    public static int ClassIndex(int id) => (int)DinoCatalogue.ClassOf(id);
 
     /// <summary>
     /// The base card id, held to 0..25 whatever the store says: an edited value must never produce a
     /// common card with a negative or special id.
     /// </summary>
-    public static int Base_Card() => Math.Clamp(ProgressStore.Instance.ReadInt("BASE_CARD_UPGRADE_SLOT"), 0, Highest_Base_Card);
+    public static int Base_Card() => Math.Clamp(ProgressStore.Instance.ReadInt(StoreKeys.BASE_CARD_UPGRADE_SLOT), 0, DinoCatalogue.Highest_Common_Card);
 
-    public static bool IsRevealed(int id) => ProgressStore.Instance.ReadInt("OPEN_UNLOCK_DIALOG_DINO_" + id) != 0;
+    public static bool IsRevealed(int id) => ProgressStore.Instance.ReadInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + id) != 0;
 
-    public static void Reveal(int id) => ProgressStore.Instance.WriteInt("OPEN_UNLOCK_DIALOG_DINO_" + id, 1);
+    public static void Reveal(int id) => ProgressStore.Instance.WriteInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + id, 1);
 }

@@ -1,4 +1,4 @@
-using DinoDeck.Battle;
+using DinoDeck.Content;
 
 namespace DinoDeck.Deck;
 
@@ -27,7 +27,7 @@ public static class CardStats
 
     private static int Scaled(float value, int id)
     {
-        if (id < UI_Manager.START_MIRROR_CARD_ID) return (int)value;
+        if (id < DinoCatalogue.First_Mirror_Card) return (int)value;
         // The cast rounds the product to 32 bits before truncation: 1540 × 0.7 is exactly 1078 in
         // single precision but 1077.99… in double, and the game's numbers are the single ones.
         return (int)(float)(value * SpecialScale);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using DinoDeck.Battle;
 using DinoDeck.Core;
 using DinoDeck.Deck.DragAndDrop;
 using Engine.Core;
@@ -78,14 +77,7 @@ public sealed class CharmUI : Draggable, IToolTip
         card.level = id + 1;
         UpdateObject();
         Unlock_New_Card_Dialog_Manager.instance?._Show_NewCard_Unlock_Dialog(id + 1);
-        var ui = UI_Manager.instance;
-        var store = ProgressStore.Instance;
-        if (ui != null && store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") == 0)
-        {
-            store.WriteInt("M_TUTORIAL_DRAG_TO_DECK", 1);
-            ui.Tutorial_merge_card?.SetActive(false);
-            ui.Tutorial_drag_to_deck?.SetActive(true);
-        }
+        DeckScreenPanel.instance?.Card_Merged_Step();
         LVL_Progress_Manager.instance?.LVL_Kill_Data_Increase();
     }
 

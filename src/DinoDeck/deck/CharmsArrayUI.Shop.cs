@@ -1,5 +1,7 @@
-using DinoDeck.Battle;
+using DinoDeck.App;
+using DinoDeck.Content;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.UI;
 
 namespace DinoDeck.Deck;
@@ -28,7 +30,7 @@ public sealed partial class CharmsArrayUI
 
     public void Update_Price()
     {
-        int bought = Math.Max(0, ProgressStore.Instance.ReadInt("BUY_CLICK_SLOT"));
+        int bought = Math.Max(0, ProgressStore.Instance.ReadInt(StoreKeys.BUY_CLICK_SLOT));
         (Inc_Price, Minus_CAL) = CardPrices.CardSteps(bought);
         Buy_price = CardPrices.CardPrice(bought);
         if (Buy_price_TXT != null) Buy_price_TXT.Content = GameUtility.FormatFloatToReadableString(Buy_price);
@@ -51,14 +53,9 @@ public sealed partial class CharmsArrayUI
         // The price comes from the store, so a press before the first refresh cannot buy for nothing.
         Update_Price();
         var store = ProgressStore.Instance;
-        if (store.ReadInt("GAME_TOTAL_COIN") < Buy_price)
+        if (Wallet.Coins.Spend(Buy_price, NotEnoughOffer.FreeCard))
         {
-            UI_Manager.instance?.Show_NotEnough_Dialog(1);
-        }
-        else
-        {
-            store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") - Buy_price);
-            store.WriteInt("BUY_CLICK_SLOT", Math.Max(0, store.ReadInt("BUY_CLICK_SLOT")) + 1);
+            store.WriteInt(StoreKeys.BUY_CLICK_SLOT, Math.Max(0, store.ReadInt(StoreKeys.BUY_CLICK_SLOT)) + 1);
             owner.Add_Common_CARD();
             Add_VIP_Slot();
             Sound_Manager.instance?.BT_BUY_CLICK_Sound();
@@ -88,16 +85,11 @@ public sealed partial class CharmsArrayUI
     public void BT_Base_card_Upgrade()
     {
         var store = ProgressStore.Instance;
-        if (CardIds.Base_Card() >= CardIds.Highest_Base_Card) return;
+        if (CardIds.Base_Card() >= DinoCatalogue.Highest_Common_Card) return;
         Update_Price_Base_Card();
-        if (store.ReadInt("GAME_TOTAL_COIN") < BaseCard_Buy_price)
+        if (Wallet.Coins.Spend(BaseCard_Buy_price, NotEnoughOffer.FreeCoins))
         {
-            UI_Manager.instance?.Show_NotEnough_Dialog(2);
-        }
-        else
-        {
-            store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") - BaseCard_Buy_price);
-            store.WriteInt("BASE_CARD_UPGRADE_SLOT", CardIds.Base_Card() + 1);
+            store.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, CardIds.Base_Card() + 1);
             Owner?.Base_Card_Upgrade_TXT_Info_Play();
             Sound_Manager.instance?.BT_BUY_CLICK_Sound();
             Vibrate_Call();

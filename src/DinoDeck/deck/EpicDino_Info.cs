@@ -1,5 +1,5 @@
 using System.Globalization;
-using DinoDeck.Battle;
+using DinoDeck.Content;
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.UI;
@@ -19,10 +19,10 @@ public sealed class EpicDino_Info : Behaviour
 
     protected override void OnEnable()
     {
-        int picture = ProgressStore.Instance.ReadInt("Current_Puzzle_ID");
+        int picture = ProgressStore.Instance.ReadInt(StoreKeys.Current_Puzzle_ID);
         if (picture < 0) return;
         if (Dino_Name_TXT != null && picture < All_Dino_Name.Count) Dino_Name_TXT.Content = All_Dino_Name[picture];
-        int id = picture + UI_Manager.START_EPIC_CARD_ID;
+        int id = picture + DinoCatalogue.First_Epic_Card;
         if (H_TXT != null) H_TXT.Content = CardStats.Health(id).ToString(CultureInfo.InvariantCulture);
         if (P_TXT != null) P_TXT.Content = CardStats.Power(id).ToString(CultureInfo.InvariantCulture);
     }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using DinoDeck.Battle;
+using DinoDeck.Deck;
 using Engine.Core;
 using Engine.UI;
 
@@ -20,7 +20,7 @@ public sealed class MergeErrorCaption : Behaviour
     private void Refresh()
     {
         if (label == null) return;
-        int keep = RoundRules.Current() + 1;
+        int keep = Player.Rounds_Of_Next_Battle() + 1;
         label.Content = "Can't merge yet!\n<size=38>Your next battle needs at least " + keep.ToString(CultureInfo.InvariantCulture) + " cards.</size>";
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
-using DinoDeck.Battle;
+using DinoDeck.App;
+using DinoDeck.Content;
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -14,19 +15,8 @@ public sealed partial class Player
     {
         int slot = Free_Grid_Slot();
         if (Add_New_Card_data.Count == 0 || slot < 0) return;
-        Place_Card(slot, CardIds.Base_Card(), Add_Card_Tutorial_Step);
+        Place_Card(slot, CardIds.Base_Card(), () => DeckScreenPanel.instance?.Card_Added_Step());
         Check_Add_card_BTN_Enable_or_Disable();
-    }
-
-    private static void Add_Card_Tutorial_Step()
-    {
-        var ui = UI_Manager.instance;
-        if (ui == null) return;
-        ui.Tutorial_add_card?.SetActive(false);
-        if (Store.ReadInt("M_TUTORIAL_MERGE_CARD") != 0) return;
-        Store.WriteInt("M_TUTORIAL_MERGE_CARD", 1);
-        Store.WriteInt("M_TUTORIAL_ADD_CARD", 1);
-        ui.Tutorial_merge_card?.SetActive(true);
     }
 
     /// <summary>A base-id card as a battle reward (or to replace a special card about to leave).</summary>
@@ -84,12 +74,12 @@ public sealed partial class Player
             if (vip)
             {
                 val_VIP = id + 1;
-                Store.WriteInt("VIP_CUR_CARD", val_VIP);
+                Store.WriteInt(StoreKeys.VIP_CUR_CARD, val_VIP);
             }
             else
             {
                 val_MIRROR = id + 1;
-                Store.WriteInt("MIRROR_CUR_CARD", val_MIRROR);
+                Store.WriteInt(StoreKeys.MIRROR_CUR_CARD, val_MIRROR);
             }
             _SET_CURRENT_DATA();
         }
@@ -102,9 +92,9 @@ public sealed partial class Player
 
     // The cycles restart whenever the stored next id is outside its class, not only at 0 and past the
     // end: an edited value must never hand out a common card, or no card, as a special one.
-    private int Next_VIP_Id() => val_VIP = Next_In_Cycle("VIP_CUR_CARD", UI_Manager.START_VIP_CARD_ID, CardIds.Last_VIP_Card);
+    private int Next_VIP_Id() => val_VIP = Next_In_Cycle(StoreKeys.VIP_CUR_CARD, DinoCatalogue.First_VIP_Card, DinoCatalogue.Last_VIP_Card);
 
-    private int Next_Mirror_Id() => val_MIRROR = Next_In_Cycle("MIRROR_CUR_CARD", UI_Manager.START_MIRROR_CARD_ID, CardIds.Last_Mirror_Card);
+    private int Next_Mirror_Id() => val_MIRROR = Next_In_Cycle(StoreKeys.MIRROR_CUR_CARD, DinoCatalogue.First_Mirror_Card, DinoCatalogue.Last_Mirror_Card);
 
     private static int Next_In_Cycle(string key, int first, int last)
     {
@@ -135,7 +125,7 @@ public sealed partial class Player
     /// </summary>
     public void REMOVE_Common_Lower_CARD_And_Add_VIP(bool IS_VIP, bool IS_puzzle, int Puzzle_C_id)
     {
-        for (int level = 0; level < CardIds.Highest_Base_Card; level++)
+        for (int level = 0; level < DinoCatalogue.Highest_Common_Card; level++)
         {
             for (int slot = 0; slot < CARD.Length; slot++)
             {

@@ -1,4 +1,6 @@
-using DinoDeck.Battle;
+using DinoDeck.Content;
+using DinoDeck.Core;
+using DinoDeck.Rewards;
 
 namespace DinoDeck.Deck;
 
@@ -17,9 +19,9 @@ public sealed partial class Player
 
     private void Count_Special_Card(Charm? card)
     {
-        if (card == null || card.Id < UI_Manager.START_VIP_CARD_ID) return;
+        if (card == null || card.Id < DinoCatalogue.First_VIP_Card) return;
         int id = card.Id;
-        string key = "USED_VIP_CARD_COUNTING_" + id;
+        string key = StoreKeys.USED_VIP_CARD_COUNTING_ + id;
         int count = Store.ReadInt(key) + 1;
         Store.WriteInt(key, count);
         if (count > 2) REMOVE_USED_VIP_CARD(id);
@@ -97,11 +99,11 @@ public sealed partial class Player
         if (Base_TEMP_Obj.Count == 0 || Base_TEMP_Obj.Distinct().Count() != Base_TEMP_Obj.Count) return;
         if (!Has_Enough_Cards()) return;
         // The controller pays; without it a sale would take the card and give nothing.
-        var ui = UI_Manager.instance;
-        if (ui == null) return;
+        var coins = CoinCounter.instance;
+        if (coins == null) return;
         int id = Base_TEMP_Obj[0];
-        ui.Collect_COIN_HomeScreen(500 * id + 300);
+        coins.Collect_COIN_HomeScreen(500 * id + 300);
         REMOVE_USED_VIP_CARD(id);
-        ui.BT_Open_DeckCard_Screen();
+        DeckScreenPanel.instance?.Reopen();
     }
 }

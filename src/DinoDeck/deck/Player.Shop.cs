@@ -1,6 +1,8 @@
 using System.Collections;
-using DinoDeck.Battle;
+using DinoDeck.App;
+using DinoDeck.Content;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 
 namespace DinoDeck.Deck;
@@ -11,7 +13,7 @@ public sealed partial class Player
     public void Check_Add_card_BTN_Enable_or_Disable()
     {
         bool space = GRID_CARD_Check_Space();
-        bool videoOffers = Store.ReadInt("GAME_LEVEL") >= 3;
+        bool videoOffers = Store.ReadInt(StoreKeys.GAME_LEVEL) >= 3;
         if (add_card_BTN != null)
         {
             add_card_BTN.GameObject.SetActive(true);
@@ -20,24 +22,24 @@ public sealed partial class Player
         if (add_card_BTN_WatchVideo != null)
         {
             add_card_BTN_WatchVideo.GameObject.SetActive(videoOffers);
-            add_card_BTN_WatchVideo.Interactable = CardIds.Base_Card() < CardIds.Highest_Base_Card;
+            add_card_BTN_WatchVideo.Interactable = CardIds.Base_Card() < DinoCatalogue.Highest_Common_Card;
         }
         if (Chest_card_BTN_watchvideo != null)
         {
             Chest_card_BTN_watchvideo.GameObject.SetActive(videoOffers);
-            Chest_card_BTN_watchvideo.Interactable = space && Store.ReadFloat("FREECOIN_ENABLE_TIME") <= 0f;
+            Chest_card_BTN_watchvideo.Interactable = space && Store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME) <= 0f;
         }
     }
 
     /// <summary>The chest-card button: a free ticket opens the chest at once, else a rewarded video does.</summary>
     public void WatchVideo_To_Chest_Reward()
     {
-        Store.WriteInt("REWARD_VIDEO_ADS", 8);
-        int tickets = Store.ReadInt("FREE_VIDEO_TICKET_PASS");
+        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 8);
+        int tickets = Store.ReadInt(StoreKeys.FREE_VIDEO_TICKET_PASS);
         if (tickets > 0)
         {
-            Store.WriteInt("FREE_VIDEO_TICKET_PASS", tickets - 1);
-            Store.WriteInt("OneTime_Free_Chest_Onetime_Remaind_DIALOG_OPEN", 1);
+            Store.WriteInt(StoreKeys.FREE_VIDEO_TICKET_PASS, tickets - 1);
+            Store.WriteInt(StoreKeys.OneTime_Free_Chest_Onetime_Remaind_DIALOG_OPEN, 1);
             Chest_Video_Done_To_Gift_Open_Dialog();
             Ticket_Decrease_Info_TXT_Animation();
         }
@@ -66,9 +68,9 @@ public sealed partial class Player
             break;
         }
         // The first chest after a ticket shows a card the player has never seen.
-        if (Store.ReadInt("OneTime_Free_Chest_Onetime_Remaind_DIALOG_OPEN") == 1)
+        if (Store.ReadInt(StoreKeys.OneTime_Free_Chest_Onetime_Remaind_DIALOG_OPEN) == 1)
         {
-            Store.WriteInt("OneTime_Free_Chest_Onetime_Remaind_DIALOG_OPEN", 2);
+            Store.WriteInt(StoreKeys.OneTime_Free_Chest_Onetime_Remaind_DIALOG_OPEN, 2);
             for (int i = 1; i <= 9; i++)
             {
                 if (CardIds.IsRevealed(i)) continue;

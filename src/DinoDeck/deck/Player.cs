@@ -1,5 +1,5 @@
 using System.Collections;
-using DinoDeck.Battle;
+using DinoDeck.App;
 using DinoDeck.Core;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -47,8 +47,8 @@ public sealed partial class Player : Behaviour
     {
         instance = this;
         LAST_SPAWN_CARD_ID = -1;
-        val_VIP = Store.ReadInt("VIP_CUR_CARD");
-        val_MIRROR = Store.ReadInt("MIRROR_CUR_CARD");
+        val_VIP = Store.ReadInt(StoreKeys.VIP_CUR_CARD);
+        val_MIRROR = Store.ReadInt(StoreKeys.MIRROR_CUR_CARD);
         // The saved-id arrays follow the slot counts the scene gave the record arrays.
         if (Player_Deck_DATA.Length != DECK_CARD.Length) Player_Deck_DATA = new int[DECK_CARD.Length];
         if (Common_Card_DATA.Length != CARD.Length) Common_Card_DATA = new int[CARD.Length];
@@ -61,16 +61,16 @@ public sealed partial class Player : Behaviour
 
     protected override void Start()
     {
-        if (Store.ReadInt("LAST_DATA_SET_SUCCESS") != 0)
+        if (Store.ReadInt(StoreKeys.LAST_DATA_SET_SUCCESS) != 0)
         {
             GET_LAST_SAVED_DATA_AND_SET();
         }
         else
         {
-            for (int slot = 0; slot < Math.Min(5, DECK_CARD.Length); slot++) Store.WriteInt("PLAYER_DECK_CARD_" + slot, 0);
-            for (int slot = 0; slot < CARD.Length; slot++) Store.WriteInt("COMMON_CARD_" + slot, slot == 0 ? 0 : -1);
+            for (int slot = 0; slot < Math.Min(5, DECK_CARD.Length); slot++) Store.WriteInt(StoreKeys.PLAYER_DECK_CARD_ + slot, 0);
+            for (int slot = 0; slot < CARD.Length; slot++) Store.WriteInt(StoreKeys.COMMON_CARD_ + slot, slot == 0 ? 0 : -1);
             GET_LAST_SAVED_DATA_AND_SET();
-            Store.WriteInt("LAST_DATA_SET_SUCCESS", 1);
+            Store.WriteInt(StoreKeys.LAST_DATA_SET_SUCCESS, 1);
         }
         StartRoutine(Wait_Button_Loop());
         StartRoutine(Wait_Puzzle_Reward_Check());
@@ -82,18 +82,18 @@ public sealed partial class Player : Behaviour
         {
             Check_Add_card_BTN_Enable_or_Disable();
             yield return Wait.Seconds(1.2f);
-            Total_Ticket_Obj?.SetActive(Store.ReadInt("FREE_VIDEO_TICKET_PASS") > 0);
+            Total_Ticket_Obj?.SetActive(Store.ReadInt(StoreKeys.FREE_VIDEO_TICKET_PASS) > 0);
         }
     }
 
     private IEnumerator Wait_Puzzle_Reward_Check()
     {
         yield return Wait.Seconds(0.8f);
-        int id = Store.ReadInt("GIVE_PUZZLE_REWARD_CARD");
+        int id = Store.ReadInt(StoreKeys.GIVE_PUZZLE_REWARD_CARD);
         if (id <= 0) yield break;
         if (CardIds.IsValid(id)) Add_Puzzle_Card_With_ID(id);
         else Log.Warning($"puzzle reward card {id} is not a card of the catalogue; dropped");
-        Store.WriteInt("GIVE_PUZZLE_REWARD_CARD", 0);
+        Store.WriteInt(StoreKeys.GIVE_PUZZLE_REWARD_CARD, 0);
     }
 
     public Charm?[]? GetCharms(CharmList list) => list switch
@@ -108,14 +108,21 @@ public sealed partial class Player : Behaviour
     public int Get_Total_Card_In_Screen() => DECK_CARD.Count(c => c != null) + CARD.Count(c => c != null);
 
     /// <summary>More cards than the next battle has rounds, plus one: merges and sales keep at least that many.</summary>
-    public bool Has_Enough_Cards() => Get_Total_Card_In_Screen() > RoundRules.Current() + 1;
+    public bool Has_Enough_Cards() => Get_Total_Card_In_Screen() > Rounds_Of_Next_Battle() + 1;
+
+    /// <summary>The round count of the scene's battle (a revive adds one), handed in by the scene; null while there is none.</summary>
+    public Func<int?>? Battle_Rounds;
+
+    /// <summary>The rounds of the battle in this scene: the round driver's when there is one, else by the stored level.</summary>
+    public static int Rounds_Of_Next_Battle() =>
+        instance?.Battle_Rounds?.Invoke() ?? RoundRules.RoundsForLevel(ProgressStore.Instance.ReadInt(StoreKeys.GAME_LEVEL));
 
     /// <summary>Loads the deck and the grid from the store. Ids outside the catalogue load as empty slots.</summary>
     public void GET_LAST_SAVED_DATA_AND_SET()
     {
         for (int slot = 0; slot < DECK_CARD.Length; slot++)
         {
-            int id = Store.ReadInt("PLAYER_DECK_CARD_" + slot);
+            int id = Store.ReadInt(StoreKeys.PLAYER_DECK_CARD_ + slot);
             Player_Deck_DATA[slot] = id;
             var card = DECK_CARD[slot];
             if (card == null) continue;
@@ -134,7 +141,7 @@ public sealed partial class Player : Behaviour
 
         for (int slot = 0; slot < CARD.Length; slot++)
         {
-            int id = Store.ReadInt("COMMON_CARD_" + slot);
+            int id = Store.ReadInt(StoreKeys.COMMON_CARD_ + slot);
             if (id >= 0 && !CardIds.IsValid(id))
             {
                 Log.Warning($"grid slot {slot} holds card id {id}, outside the catalogue; the slot is left empty");
@@ -164,12 +171,12 @@ public sealed partial class Player : Behaviour
             var card = DECK_CARD[slot];
             if (card == null) continue;
             Player_Deck_DATA[slot] = card.Id;
-            Store.WriteInt("PLAYER_DECK_CARD_" + slot, card.Id);
+            Store.WriteInt(StoreKeys.PLAYER_DECK_CARD_ + slot, card.Id);
         }
         for (int slot = 0; slot < CARD.Length; slot++)
         {
             Common_Card_DATA[slot] = CARD[slot]?.Id ?? -1;
-            Store.WriteInt("COMMON_CARD_" + slot, Common_Card_DATA[slot]);
+            Store.WriteInt(StoreKeys.COMMON_CARD_ + slot, Common_Card_DATA[slot]);
         }
         Invoke(nameof(Lower_Card_Destroy), Lower_Card_Destroy, 1.2f);
     }
@@ -189,7 +196,7 @@ public sealed partial class Player : Behaviour
     /// in the same frame as the views, and the buttons must not read the grid as full for the first 1.2 s.
     /// </summary>
     public static bool Is_Grid_Slot_Unlocked(int slot) =>
-        GridSlotKinds.KindOf(slot) == GridSlotKind.AlwaysOpen || Store.ReadInt("UNLOCK_GRID_OBJECT_" + slot) == 1;
+        GridSlotKinds.KindOf(slot) == GridSlotKind.AlwaysOpen || Store.ReadInt(StoreKeys.UNLOCK_GRID_OBJECT_ + slot) == 1;
 
     /// <summary>Places a card of <paramref name="id"/> into grid slot <paramref name="slot"/> from the pool, with its sound, and saves.</summary>
     public void Place_Card(int slot, int id) => Place_Card(slot, id, null);

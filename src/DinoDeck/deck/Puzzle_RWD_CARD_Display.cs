@@ -15,7 +15,7 @@ public sealed class Puzzle_RWD_CARD_Display : Behaviour
 
     protected override void OnEnable()
     {
-        int picture = ProgressStore.Instance.ReadInt("Current_Puzzle_ID");
+        int picture = ProgressStore.Instance.ReadInt(StoreKeys.Current_Puzzle_ID);
         var target = image ?? GetComponent<Image>();
         if (target != null && picture >= 0 && picture < All_RWD_Card.Count) target.Sprite = All_RWD_Card[picture];
     }

@@ -1,4 +1,4 @@
-using DinoDeck.Battle;
+using DinoDeck.App;
 using Engine.Core;
 
 namespace DinoDeck.Deck;

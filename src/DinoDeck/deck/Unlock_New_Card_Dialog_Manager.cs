@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using DinoDeck.Battle;
+using DinoDeck.Content;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;
 
@@ -50,8 +51,8 @@ public sealed class Unlock_New_Card_Dialog_Manager : Behaviour
     public void _Show_NewCard_Unlock_Dialog(int val)
     {
         if (Center_Obj_POS != null)
-            Center_Obj_POS.Transform.LocalPosition = val < UI_Manager.START_VIP_CARD_ID ? Vector3.Zero : new Vector3(0, -Special_Card_Raise, 0);
-        VIP_TXT_Info?.SetActive(val >= UI_Manager.START_VIP_CARD_ID);
+            Center_Obj_POS.Transform.LocalPosition = val < DinoCatalogue.First_VIP_Card ? Vector3.Zero : new Vector3(0, -Special_Card_Raise, 0);
+        VIP_TXT_Info?.SetActive(val >= DinoCatalogue.First_VIP_Card);
 
         if (Card_Raw_Img == null || Dino_Name_TXT == null || Card_Unlock_Dialog_Obj == null) return;
         // An id without a picture is never revealed as a blank card.
@@ -82,9 +83,9 @@ public sealed class Unlock_New_Card_Dialog_Manager : Behaviour
     /// <summary>The VIP offer for the next VIP card; a stored next id outside 26..35 offers 26.</summary>
     public void CALL_VIP_Dialog_OneTime()
     {
-        int next = ProgressStore.Instance.ReadInt("VIP_CUR_CARD");
-        bool isVip = next >= UI_Manager.START_VIP_CARD_ID && next <= CardIds.Last_VIP_Card;
-        _Show_VIPDino_Unlock_Dialog(isVip ? next : UI_Manager.START_VIP_CARD_ID);
+        int next = ProgressStore.Instance.ReadInt(StoreKeys.VIP_CUR_CARD);
+        bool isVip = next >= DinoCatalogue.First_VIP_Card && next <= DinoCatalogue.Last_VIP_Card;
+        _Show_VIPDino_Unlock_Dialog(isVip ? next : DinoCatalogue.First_VIP_Card);
     }
 
     public void _Show_VIPDino_Unlock_Dialog(int val)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Content;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Tweens;
@@ -35,7 +36,7 @@ internal static class ArenaRunner
         runner.Transform.LocalEulerAngles = new Vector3(0, 90f, 0);
         var holder = runner.CreateWorldChild("Figure");
         holder.Transform.LocalScale = new Vector3(FigureScale);
-        var figure = DinoFigure.Build(holder, UI_Manager.START_VIP_CARD_ID);
+        var figure = DinoFigure.Build(holder, DinoCatalogue.First_VIP_Card);
         if (figure.GetComponent<Animator>() is { } animator) animator.DefaultClip = "walk";
 
         var run = runner.AddComponent<Path_Moving_Object>();

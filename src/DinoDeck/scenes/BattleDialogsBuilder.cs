@@ -21,9 +21,9 @@ public static class BattleDialogsBuilder
     {
         var ui = scene.Manager;
         var dialogs = scene.Dialogs;
-        WinDialogBuilder.Build(dialogs, ui);
+        WinDialogBuilder.Build(dialogs, ui, scene.Keys, scene.End);
         Lost(dialogs, ui);
-        Revive(dialogs, ui);
+        Revive(dialogs, ui, scene.End);
         DealCancel(dialogs, ui);
         SpinReminder(dialogs, ui);
         HowToBattle(dialogs, ui);
@@ -32,7 +32,7 @@ public static class BattleDialogsBuilder
         var cover = UiKit.Fill(scene.Overlay, "Touch_Disable_BG");
         UiKit.Picture(cover, null, Color.Clear, hits: true);
         cover.SetActive(false);
-        ui.Touch_Disable_BG = cover;
+        scene.End.Touch_Disable_BG = cover;
     }
 
     private static void Lost(GameObject dialogs, UI_Manager ui)
@@ -56,7 +56,7 @@ public static class BattleDialogsBuilder
     }
 
     /// <summary>The revive offer: a ring that empties with the countdown around the seconds left, and the video button.</summary>
-    private static void Revive(GameObject dialogs, UI_Manager ui)
+    private static void Revive(GameObject dialogs, UI_Manager ui, BattleEnd end)
     {
         var (dialog, panel) = UiKit.Dialog(dialogs, "Revive_Dialog", "SECOND CHANCE!", new Vector2(880, 1060));
         UiKit.Label(panel, "Question", "Play one more round?", 52, Top, new Vector2(0, 165), new Vector2(760, 76), UiKit.Ink, outline: false);
@@ -66,12 +66,12 @@ public static class BattleDialogsBuilder
         var bar = UiKit.Picture(fill, HudArt.Ring("revive_fill", Color.FromRgb(0xFFE07A), Color.FromRgb(0xF08A10)));
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Radial360;
-        ui.revive_FillBar = bar;
+        end.revive_FillBar = bar;
         var inner = UiKit.Node(dial, "Inner", Centre, Vector2.Zero, new Vector2(210, 210));
         UiKit.Picture(inner, HudArt.Ring("revive_inner", Color.FromRgb(0xFFF6E2), Color.FromRgb(0xF0DCB8)));
         var seconds = UiKit.Label(dial, "revive_Timer_TXT", "5", 130, Centre, new Vector2(0, 4), new Vector2(200, 170), Color.FromRgb(0xE5423C));
         seconds.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.PunchScale, EndValue = new Vector3(0.15f, 0.15f, 0), Duration = 0.5f, Loops = -1 });
-        ui.revive_Timer_TXT = seconds;
+        end.revive_Timer_TXT = seconds;
         UiKit.Label(panel, "Offer", "Watch a short video and fight\none more round!", 42, Top, new Vector2(0, 622), new Vector2(760, 130),
             Color.FromRgb(0x6A4A8A), outline: false).WordWrap = true;
         var button = UiKit.Button(panel, "BT_WatchVideo_Revive", "REVIVE", UiSprite.ButtonGreen, Bottom, new Vector2(0, -100), new Vector2(520, 160),

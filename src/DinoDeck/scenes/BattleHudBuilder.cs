@@ -33,7 +33,7 @@ public static class BattleHudBuilder
         ui.Opponent_Profile_Name = OpponentNames.ToList();
 
         var hud = UiKit.Fill(scene.Hud, "Battle_HUD");
-        BattleTopBar.Build(hud, ui, world);
+        BattleTopBar.Build(hud, ui, scene.End, world);
         Info(hud, ui);
         DealMeter(hud, world);
         FightButton(hud, ui, driver);

@@ -21,7 +21,7 @@ internal static class BattleTopBar
     public static readonly Color PlayerColour = Color.FromRgb(0x3A86E8);
     public static readonly Color RivalColour = Color.FromRgb(0xE5423C);
 
-    public static void Build(GameObject hud, UI_Manager ui, World world)
+    public static void Build(GameObject hud, UI_Manager ui, BattleEnd end, World world)
     {
         var bar = UiKit.Node(hud, "Battle_Top_Bar", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1080, 250), new Vector2(0.5f, 0));
         UiKit.Picture(bar, null, new Color(0.05f, 0.03f, 0.12f, 0.42f));
@@ -42,7 +42,7 @@ internal static class BattleTopBar
         Moods(portrait);
 
         UiKit.Label(bar, "VS_Caption", "VS", 64, new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(140, 90), UiKit.Gold);
-        Pips(bar, ui);
+        Pips(bar, ui, end);
     }
 
     /// <summary>One side: (health fill, health label, level label, portrait holder).</summary>
@@ -119,10 +119,10 @@ internal static class BattleTopBar
     /// Round pips under the bar: three for a battle and a fourth that appears with a revive. The row holder is
     /// the one a revive moves (to x = 50), which re-centres the four pips.
     /// </summary>
-    private static void Pips(GameObject bar, UI_Manager ui)
+    private static void Pips(GameObject bar, UI_Manager ui, BattleEnd end)
     {
         var row = UiKit.Node(bar, "Revive_Round_Progress_Obj", new Vector2(0.5f, 0), new Vector2(100, 196), new Vector2(10, 10));
-        ui.Revive_Round_Progress_Obj = row;
+        end.Revive_Round_Progress_Obj = row;
         for (int i = 0; i < 4; i++)
         {
             var at = new Vector2((i - 1.5f) * 100f - 50f, 0);
@@ -138,7 +138,7 @@ internal static class BattleTopBar
             ui.PlayerloseRound_Obj.Add(lost);
             if (i == 3)
             {
-                ui.Revive_Round_Img_Obj = pip;
+                end.Revive_Round_Img_Obj = pip;
                 pip.SetActive(false);
             }
         }

@@ -139,11 +139,8 @@ public static class CardDialogsBuilder
         manager.Dino_Power_TXT_2 = power;
         HomeDialogsBuilder.Body(panel, "Message", "Watch a video to add this mighty VIP dino to your grid!", 42, new Vector2(0, 740),
             new Vector2(720, 130));
-        var get = UiKit.Button(panel, "BT_VIP_Get", "GET IT FREE", UiSprite.ButtonGreen, Bottom, new Vector2(0, -190), new Vector2(520, 150), () =>
-        {
-            manager.BT_VIPDino_Watch_Video();
-            VideoOffers.Unavailable();
-        });
+        var get = UiKit.Button(panel, "BT_VIP_Get", "GET IT FREE", UiSprite.ButtonGreen, Bottom, new Vector2(0, -190), new Vector2(520, 150),
+            manager.BT_VIPDino_Watch_Video);
         GameWidgets.VideoBadge(get.GameObject, new Vector2(1, 0), new Vector2(20, -20), 84);
         UiKit.Button(panel, "BT_VIP_No", "NO THANKS", UiSprite.ButtonBlue, Bottom, new Vector2(0, -50), new Vector2(380, 120),
             manager.Close_VIP_Dialog, 44);

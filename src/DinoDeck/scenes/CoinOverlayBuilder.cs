@@ -35,7 +35,7 @@ public static class CoinOverlayBuilder
         rise.EndValue = new Vector3(0, -40, 0);
         rise.Duration = 1.4f;
         rise.Ease = Ease.OutCubic;
-        scene.Manager.COIN_Anim_Obj_Home_SC = coin;
+        scene.Coins.COIN_Anim_Obj_Home_SC = coin;
     }
 
     /// <summary>A hidden full-screen object of <paramref name="count"/> coins that fly to the counter each time it is shown.</summary>

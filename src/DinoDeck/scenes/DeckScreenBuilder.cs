@@ -1,10 +1,11 @@
 using System.Numerics;
+using DinoDeck.App;
 using DinoDeck.Battle;
-using DinoDeck.Content;
 using DinoDeck.Content.Art;
-using DinoDeck.Deck;
+using DinoDeck.Content;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.UI;
+using DinoDeck.Deck;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Mathematics;
@@ -49,7 +50,7 @@ public static class DeckScreenBuilder
         // Opaque and hit-taking: nothing of the home screen under it can be touched.
         UiKit.Picture(screen, GameSprites.Ui(UiSprite.DeckBackground), hits: true);
         var labels = screen.AddComponent<BoardLabels>();
-        ui.Card_Merge_Screen_Dialog = screen;
+        scene.DeckPanel.Card_Merge_Screen_Dialog = screen;
 
         // The deck model and the dialogs' manager run while the screen is closed (their routines live with the scene).
         var player = MakePlayer(scene.DeckScreen, art);
@@ -69,14 +70,14 @@ public static class DeckScreenBuilder
         Backing(screen, "Grid_Backing", GridCorner - new Vector2(20, 14), new Vector2(1008, 4 * GridCell.Y + 3 * Spacing.Y + 28), 0.3f);
         var grid = Container(screen, "Grid", GridCorner, GridCell, GridSlots);
         grid.charmList = CharmList.Card;
-        grid.slotPrefab = WithVideoAnswer(DeckPrefabs.GridSlotView(art, DeckPrefabs.DefaultGridPrices(GridSlots), GridCell));
+        grid.slotPrefab = DeckPrefabs.GridSlotView(art, DeckPrefabs.DefaultGridPrices(GridSlots), GridCell);
         grid.itemPrefab = DeckPrefabs.FramedCardView(art, GridCell, GameSprites.Ui(UiSprite.Star));
         grid.player = player;
         player.carm_Array_script = grid;
         labels.containers = [deck, grid];
 
         DeckShopBuilder.Build(screen, scene, player, grid);
-        Hints(screen, ui);
+        Hints(screen, scene.DeckPanel);
         GameWidgets.TooltipBubble(screen);
     }
 
@@ -96,6 +97,7 @@ public static class DeckScreenBuilder
     private static Player MakePlayer(GameObject layer, DeckArt art)
     {
         var player = layer.CreateUiChild("Player").AddComponent<Player>();
+        player.Battle_Rounds = () => AI_Hand_Animation.instance?.Total_Fight_Round;
         player.DECK_CARD = Enumerable.Range(0, DeckSlots).Select(_ => (Charm?)DeckPrefabs.CardRecord(art)).ToArray();
         player.CARD = new Charm?[GridSlots];
         // One free record per grid slot: with the deck's five, every card the board can hold has a record.
@@ -127,20 +129,6 @@ public static class DeckScreenBuilder
         UiKit.Picture(backing, null, Color.FromRgb(0x16184A, alpha)).CornerRadius = 34;
     }
 
-    /// <summary>
-    /// A video slot's lock asks for a rewarded video, and no video can be shown yet: the tap says so instead
-    /// of passing in silence.
-    /// </summary>
-    private static Func<GameObject, Slot> WithVideoAnswer(Func<GameObject, Slot> make) => parent =>
-    {
-        var slot = make(parent);
-        slot.Lock_Image_Obj?.GetComponent<Button>()?.OnClick.AddListener(() =>
-        {
-            if (slot.IS_VIDEO_GRID && slot.Lock_Image_Obj.ActiveSelf) VideoOffers.Unavailable();
-        });
-        return slot;
-    };
-
     private static void Header(GameObject screen, SceneContext scene, Player player)
     {
         var ui = scene.Manager;
@@ -153,7 +141,7 @@ public static class DeckScreenBuilder
         back.GameObject.RectTransform!.Pivot = Vector2.Zero;
         // It appears once the tutorial has taught the deck (the controller shows it from then on).
         back.GameObject.SetActive(false);
-        ui.DeckScreen_Back_BTN = back.GameObject;
+        scene.DeckPanel.DeckScreen_Back_BTN = back.GameObject;
 
         GameWidgets.CoinBar(screen, "CoinBar", Top, new Vector2(0, 40));
 
@@ -247,15 +235,15 @@ public static class DeckScreenBuilder
         Direction: new Vector3(0, 1, 0), SpreadDegrees: 180, Gravity: 300, Drag: 2f, EmitRadius: 20, Additive: true,
         Shape: ParticleShape.Quad, Space: ParticleSpace.UI, SpinDegreesPerSecond: 200);
 
-    private static void Hints(GameObject screen, UI_Manager ui)
+    private static void Hints(GameObject screen, DeckScreenPanel panel)
     {
         // Over the header's meter and ribbon, so made after them; it points at the way back under the coins' left.
-        ui.Tutorial_back_to_gameplay = GameWidgets.Hint(screen, "Tutorial_back_to_gameplay", "Back to the table to battle!", Vector2.Zero,
+        panel.Tutorial_back_to_gameplay = GameWidgets.Hint(screen, "Tutorial_back_to_gameplay", "Back to the table to battle!", Vector2.Zero,
             new Vector2(150, 150), 30, new Vector2(330, 170), 500);
         var ghost = GameSprites.Card(0);
-        ui.Tutorial_merge_card = GameWidgets.DragHint(screen, "Tutorial_merge_card", "Drag a card onto the same card to merge them!",
+        panel.Tutorial_merge_card = GameWidgets.DragHint(screen, "Tutorial_merge_card", "Drag a card onto the same card to merge them!",
             GridSlotCentre(1), GridSlotCentre(0), ghost, new Vector2(540, 1010));
-        ui.Tutorial_drag_to_deck = GameWidgets.DragHint(screen, "Tutorial_drag_to_deck", "Drag your new dino into the battle deck!",
+        panel.Tutorial_drag_to_deck = GameWidgets.DragHint(screen, "Tutorial_drag_to_deck", "Drag your new dino into the battle deck!",
             GridSlotCentre(0), DeckSlotCentre(0), GameSprites.Card(1), new Vector2(540, 1010));
     }
 }

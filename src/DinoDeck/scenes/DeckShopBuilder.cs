@@ -29,7 +29,7 @@ public static class DeckShopBuilder
         row.AddComponent<CentredRow>().Spacing = 14;
 
         Upgrade(row, scene.Manager, grid);
-        Buy(row, scene.Manager, player, grid);
+        Buy(row, scene.DeckPanel, player, grid);
         FreeCard(row, player, grid);
         ChestCard(row, player);
         Notices(screen, player);
@@ -82,13 +82,13 @@ public static class DeckShopBuilder
         price.GetComponent<Text>()!.FontSize = 36;
     }
 
-    private static void Buy(GameObject row, UI_Manager ui, Player player, CharmsArrayUI grid)
+    private static void Buy(GameObject row, DeckScreenPanel panel, Player player, CharmsArrayUI grid)
     {
         var (button, price) = GameWidgets.PriceButton(row, "add_card_BTN", "BUY CARD", UiSprite.ButtonGreen, Centre, Vector2.Zero,
             new Vector2(330, 196), "Buy_price_TXT", grid.BT_ADD_NEW_CARD);
         grid.Buy_price_TXT = price;
         player.add_card_BTN = button;
-        ui.Tutorial_add_card = GameWidgets.Hint(button.GameObject, "Tutorial_add_card", "Tap to buy a dino card!", Top,
+        panel.Tutorial_add_card = GameWidgets.Hint(button.GameObject, "Tutorial_add_card", "Tap to buy a dino card!", Top,
             new Vector2(0, 6), -150, new Vector2(0, -250), 420);
     }
 
@@ -96,28 +96,17 @@ public static class DeckShopBuilder
     {
         var button = OfferButton(row, "add_card_BTN_WatchVideo", GameSprites.Card(0), "FREE", UiSprite.ButtonBlue, () =>
         {
-            if (player.GRID_CARD_Check_Space())
-            {
-                grid.BT_ADD_NEW_CARD_FREE_Watch_Video();
-                VideoOffers.Unavailable();
-            }
-            else
-            {
-                ToastNotice.Show("Your grid is full: merge or unlock a slot first.");
-            }
+            if (player.GRID_CARD_Check_Space()) grid.BT_ADD_NEW_CARD_FREE_Watch_Video();
+            else ToastNotice.Show("Your grid is full: merge or unlock a slot first.");
         });
         player.add_card_BTN_WatchVideo = button;
     }
 
     private static void ChestCard(GameObject row, Player player)
     {
-        var button = OfferButton(row, "Chest_card_BTN_watchvideo", GameSprites.Ui(UiSprite.Chest), "CHEST", UiSprite.ButtonOrange, () =>
-        {
-            bool ticket = ProgressStore.Instance.ReadInt("FREE_VIDEO_TICKET_PASS") > 0;
-            player.WatchVideo_To_Chest_Reward();
-            // A ticket opens the chest at once; without one the chest waits for a video.
-            if (!ticket) VideoOffers.Unavailable();
-        });
+        // A ticket opens the chest at once; without one the chest waits for a video.
+        var button = OfferButton(row, "Chest_card_BTN_watchvideo", GameSprites.Ui(UiSprite.Chest), "CHEST", UiSprite.ButtonOrange,
+            player.WatchVideo_To_Chest_Reward);
         player.Chest_card_BTN_watchvideo = button;
     }
 

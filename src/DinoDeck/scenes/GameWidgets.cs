@@ -1,5 +1,5 @@
 using System.Numerics;
-using DinoDeck.Battle;
+using DinoDeck.App;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
 using DinoDeck.Deck.DragAndDrop;

@@ -4,6 +4,7 @@ using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.UI;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
@@ -54,9 +55,9 @@ public static class HomeDialogsBuilder
     {
         var (dialog, panel) = UiKit.Dialog(layer, "setting_Dialog", "SETTINGS", new Vector2(880, 820));
         CloseButton(panel, dialog);
-        ui.Sound_BT = Switch(panel, "Sound_Row", "SOUND", "SoundOnOff", 190, ui.BT_Sound_ON_OFF);
-        ui.Music_BT = Switch(panel, "Music_Row", "MUSIC", "MusicOnOff", 370, ui.BT_Music_ON_OFF);
-        ui.Vibrate_BT = Switch(panel, "Vibrate_Row", "VIBRATION", "VibrateOnOff", 550, ui.BT_Vibrate_ON_OFF);
+        ui.Sound_BT = Switch(panel, "Sound_Row", "SOUND", StoreKeys.SoundOnOff, 190, ui.BT_Sound_ON_OFF);
+        ui.Music_BT = Switch(panel, "Music_Row", "MUSIC", StoreKeys.MusicOnOff, 370, ui.BT_Music_ON_OFF);
+        ui.Vibrate_BT = Switch(panel, "Vibrate_Row", "VIBRATION", StoreKeys.VibrateOnOff, 550, ui.BT_Vibrate_ON_OFF);
         ui.Sound_ON_IMG = GameSprites.Ui(UiSprite.SpeakerOn);
         ui.Sound_OFF_IMG = GameSprites.Ui(UiSprite.SpeakerOff);
         ui.Music_ON_IMG = GameSprites.Ui(UiSprite.MusicOn);
@@ -128,30 +129,22 @@ public static class HomeDialogsBuilder
         Body(panel, "Message", "Win battles to earn more coins!", 46, new Vector2(0, 420), new Vector2(740, 90));
 
         var freeCoins = UiKit.Button(panel, "BTN_FREE_COIN_OBJ", "FREE COINS", UiSprite.ButtonBlue, Bottom, new Vector2(0, -210),
-            new Vector2(520, 150), () =>
-            {
-                ui.BT_WatchVideo_To_FreeCoin();
-                VideoOffers.Unavailable();
-            });
+            new Vector2(520, 150), ui.BT_WatchVideo_To_FreeCoin);
         GameWidgets.VideoBadge(freeCoins.GameObject, new Vector2(1, 0), new Vector2(20, -20), 84);
         var freeCard = UiKit.Button(panel, "BTN_FREE_CARD_OBJ", "FREE CARD", UiSprite.ButtonBlue, Bottom, new Vector2(0, -210),
             new Vector2(520, 150), () =>
             {
                 var grid = Player.instance?.carm_Array_script;
                 if (Player.instance?.GRID_CARD_Check_Space() != true) ToastNotice.Show("Your grid is full: merge or unlock a slot first.");
-                else
-                {
-                    grid?.BT_ADD_NEW_CARD_FREE_Watch_Video();
-                    VideoOffers.Unavailable();
-                }
+                else grid?.BT_ADD_NEW_CARD_FREE_Watch_Video();
             });
         GameWidgets.VideoBadge(freeCard.GameObject, new Vector2(1, 0), new Vector2(20, -20), 84);
         freeCard.GameObject.SetActive(false);
         UiKit.Button(panel, "BT_NotEnough_OK", "OK", UiSprite.ButtonGreen, Bottom, new Vector2(0, -56), new Vector2(300, 130),
             () => dialog.SetActive(false));
-        ui.NotEnouchCoin_Dialog = dialog;
-        ui.BTN_FREE_COIN_OBJ = freeCoins.GameObject;
-        ui.BTN_FREE_CARD_OBJ = freeCard.GameObject;
+        scene.Coins.NotEnouchCoin_Dialog = dialog;
+        scene.Coins.BTN_FREE_COIN_OBJ = freeCoins.GameObject;
+        scene.Coins.BTN_FREE_CARD_OBJ = freeCard.GameObject;
     }
 
     private static void RateUs(GameObject layer, UI_Manager ui)
@@ -168,7 +161,7 @@ public static class HomeDialogsBuilder
         UiKit.Button(panel, "BT_Rate_Now", "RATE NOW", UiSprite.ButtonGreen, Bottom, new Vector2(-190, -70), new Vector2(330, 140), () =>
         {
             // Rated: the dialog is not scheduled again.
-            ProgressStore.Instance.WriteInt("RATE_CLICK", 1);
+            ProgressStore.Instance.WriteInt(StoreKeys.RATE_CLICK, 1);
             dialog.SetActive(false);
             ToastNotice.Show("Thank you!");
         });

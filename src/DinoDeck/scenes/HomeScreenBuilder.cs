@@ -1,7 +1,9 @@
 using System.Numerics;
+using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweens;
@@ -62,13 +64,13 @@ public static class HomeScreenBuilder
         ui.Tutorial_Profile_BTN_For_HomeScreen = hint;
 
         GameWidgets.CoinBar(home, "CoinBar", Top, new Vector2(0, 40));
-        KeyRow(home, ui);
+        KeyRow(home, scene.Keys);
         UiKit.IconButton(home, "Setting_BTN", UiSprite.Gear, new Vector2(1, 0), new Vector2(-28, 38), 112,
             () => ui.setting_Dialog?.SetActive(true));
     }
 
     /// <summary>Three keys under the coin counter; the third won opens a chest.</summary>
-    private static void KeyRow(GameObject home, UI_Manager ui)
+    private static void KeyRow(GameObject home, Rewards.KeyRow keys)
     {
         var row = UiKit.Node(home, "Key_Row", Top, new Vector2(0, 146), new Vector2(330, 92));
         UiKit.Picture(row, GameSprites.Ui(UiSprite.ProgressBack), new Color(1, 1, 1, 0.85f));
@@ -80,9 +82,9 @@ public static class HomeScreenBuilder
             var key = UiKit.Node(row, "All_Key[" + i + "]", new Vector2(0, 0.5f), new Vector2(100 + i * 74, 0), new Vector2(70, 70));
             var image = UiKit.Picture(key, empty);
             image.PreserveAspect = true;
-            ui.All_Key.Add(image);
+            keys.All_Key.Add(image);
         }
-        ui.Fill_Blank_Key_Img = [full, empty];
+        keys.Fill_Blank_Key_Img = [full, empty];
     }
 
     private static void MenuButtons(GameObject home, SceneContext scene, UI_Manager ui)

@@ -1,4 +1,6 @@
 using DinoDeck.Battle;
+using DinoDeck.Deck;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;
 
@@ -19,7 +21,13 @@ public sealed class SceneContext
     public SceneContext(World world)
     {
         World = world;
-        Manager = world.CreateObject("UI_Manager").AddComponent<UI_Manager>();
+        var controller = world.CreateObject("UI_Manager");
+        Manager = controller.AddComponent<UI_Manager>();
+        // The controller's helpers sit on its object: the coin counter, the key row, the deck screen and the end of the battle.
+        Coins = controller.AddComponent<CoinCounter>();
+        Keys = controller.AddComponent<KeyRow>();
+        DeckPanel = controller.AddComponent<DeckScreenPanel>();
+        End = controller.AddComponent<BattleEnd>();
         Hud = Layer("HUD", HudOrder);
         DeckScreen = Layer("DeckScreenCanvas", DeckScreenOrder);
         Dialogs = Layer("Dialogs", DialogOrder);
@@ -28,6 +36,10 @@ public sealed class SceneContext
 
     public World World { get; }
     public UI_Manager Manager { get; }
+    public CoinCounter Coins { get; }
+    public KeyRow Keys { get; }
+    public DeckScreenPanel DeckPanel { get; }
+    public BattleEnd End { get; }
     public GameObject Hud { get; }
     public GameObject DeckScreen { get; }
     public GameObject Dialogs { get; }

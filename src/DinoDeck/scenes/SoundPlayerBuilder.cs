@@ -1,4 +1,4 @@
-using DinoDeck.Battle;
+using DinoDeck.App;
 using Engine.Audio;
 using Engine.Core;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.Tweens;
@@ -20,7 +21,7 @@ internal static class WinDialogBuilder
     /// <summary>How far the reward meter's needle swings either way, in degrees; the zones' edges are at 20 and 63.</summary>
     public const float NeedleSwing = 80f;
 
-    public static void Build(GameObject dialogs, UI_Manager ui)
+    public static void Build(GameObject dialogs, UI_Manager ui, KeyRow keys, BattleEnd end)
     {
         var (dialog, panel) = UiKit.Dialog(dialogs, "Win_Dialog", "VICTORY!", new Vector2(900, 1300));
         Glow(dialog);
@@ -31,8 +32,8 @@ internal static class WinDialogBuilder
         UiKit.Picture(coins, null, new Color(1f, 0.9f, 0.65f, 1f)).CornerRadius = 40;
         UiKit.Sprite(coins, "Coin", UiSprite.Coin, Top, new Vector2(0, 10), new Vector2(110, 110)).PreserveAspect = true;
         var amount = UiKit.Label(coins, "LVL_Reward_TXT", "0", 64, Bottom, new Vector2(0, -8), new Vector2(260, 76), UiKit.Gold);
-        ui.LVL_Reward_TXT = amount;
-        ui.Coin_Rwd_OBJ = coins;
+        end.LVL_Reward_TXT = amount;
+        end.Coin_Rwd_OBJ = coins;
 
         var free = UiKit.Node(panel, "Free_one_Card_reward_Obj_dialog", Top, new Vector2(150, 392), new Vector2(230, 190));
         UiKit.Picture(free, null, new Color(0.85f, 0.92f, 1f, 1f)).CornerRadius = 40;
@@ -41,20 +42,20 @@ internal static class WinDialogBuilder
         UiKit.Label(free, "Caption", "FREE CARD!", 38, Bottom, new Vector2(0, -8), new Vector2(220, 56), Color.FromRgb(0x3A86E8));
         free.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.2f, 0.2f, 1f), Duration = 0.4f, Ease = Ease.OutBack });
         free.SetActive(false);
-        ui.Free_one_Card_reward_Obj_dialog = free;
+        end.Free_one_Card_reward_Obj_dialog = free;
 
-        Meter(panel, ui);
+        Meter(panel, end);
 
         var video = UiKit.Button(panel, "BT_WatchVideo_2xCoin", "", UiSprite.ButtonGreen, Bottom, new Vector2(0, -196), new Vector2(560, 150),
             () => UI_Manager.instance?.BT_WatchVideo_2xCoin());
         UiKit.Sprite(video.GameObject, "Video", UiSprite.Video, new Vector2(0, 0.5f), new Vector2(30, -6), new Vector2(110, 110)).PreserveAspect = true;
         UiKit.Sprite(video.GameObject, "Coin", UiSprite.Coin, new Vector2(1, 0.5f), new Vector2(-40, -6), new Vector2(80, 80)).PreserveAspect = true;
-        ui.CollectBonus_2x_TXT = UiKit.Label(video.GameObject, "CollectBonus_2x_TXT", "0", 60, Centre, new Vector2(10, -8), new Vector2(300, 90));
+        end.CollectBonus_2x_TXT = UiKit.Label(video.GameObject, "CollectBonus_2x_TXT", "0", 60, Centre, new Vector2(10, -8), new Vector2(300, 90));
         Pulse(video.GameObject);
         UiKit.Button(panel, "BT_Collect", "COLLECT", UiSprite.ButtonOrange, Bottom, new Vector2(0, -48), new Vector2(440, 130),
             () => UI_Manager.instance?.BT_Collect(), fontSize: 54);
 
-        KeyFlight(dialog, ui);
+        KeyFlight(dialog, keys);
         ui.Win_Dialog = dialog;
     }
 
@@ -82,7 +83,7 @@ internal static class WinDialogBuilder
     }
 
     /// <summary>The reward meter: five zones, their multipliers, a highlight per zone and the swinging needle.</summary>
-    private static void Meter(GameObject panel, UI_Manager ui)
+    private static void Meter(GameObject panel, BattleEnd end)
     {
         var meter = UiKit.Node(panel, "Reward_Meter", Top, new Vector2(0, 600), new Vector2(560, 308));
         UiKit.Picture(meter, HudArt.RewardDial);
@@ -103,11 +104,11 @@ internal static class WinDialogBuilder
         needle.RectTransform!.RotationDegrees = -NeedleSwing;
         needle.AddComponent(new TweenAnimation { Kind = TweenKind.Rotate, EndValue = new Vector3(0, 0, NeedleSwing), Duration = 1.1f, Ease = Ease.InOutSine,
             Loops = -1, LoopType = LoopType.Yoyo });
-        ui.Arrow_MTR_OBJ = needle;
+        end.Arrow_MTR_OBJ = needle;
     }
 
     /// <summary>The key won with the battle: it pops out over the dialog and flies up to the key row, fading as it lands.</summary>
-    private static void KeyFlight(GameObject dialog, UI_Manager ui)
+    private static void KeyFlight(GameObject dialog, KeyRow keys)
     {
         var key = UiKit.Node(dialog, "KeyAnim_Obj", Top, new Vector2(0, 1150), new Vector2(200, 200));
         UiKit.Picture(key, GameSprites.Ui(UiSprite.Key)).PreserveAspect = true;
@@ -117,7 +118,7 @@ internal static class WinDialogBuilder
         key.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.25f, Delay = 0.95f });
         UiKit.Label(key, "Caption", "+1 KEY", 44, Bottom, new Vector2(0, 40), new Vector2(240, 60), UiKit.Gold);
         key.SetActive(false);
-        ui.KeyAnim_Obj = key;
+        keys.KeyAnim_Obj = key;
     }
 
     private static void Pulse(GameObject o) =>

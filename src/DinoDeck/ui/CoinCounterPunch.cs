@@ -12,7 +12,7 @@ public sealed class CoinCounterPunch : Behaviour
 
     protected override void LateUpdate()
     {
-        int coins = ProgressStore.Instance.ReadInt("GAME_TOTAL_COIN");
+        int coins = ProgressStore.Instance.ReadInt(StoreKeys.GAME_TOTAL_COIN);
         if (_last != int.MinValue && coins > _last) UiEffects.Restart(icon);
         _last = coins;
     }

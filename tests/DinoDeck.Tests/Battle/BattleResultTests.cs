@@ -27,8 +27,8 @@ public class BattleResultTests
         Play_Battle(rig, results);
 
         Assert.Equal(results.Length, rig.Driver.Card_Round_Count);
-        Assert.True(rig.Ui.IS_GAME_WIN_LOSE);
-        Assert.Equal(won, rig.Ui.ISWIN);
+        Assert.True(rig.Ui.Battle.IS_GAME_WIN_LOSE);
+        Assert.Equal(won, rig.Ui.Battle.ISWIN);
         Assert.Equal(won, rig.Shown("Win_Dialog"));
         Assert.Equal(!won, rig.Shown("Revive_Dialog"));
         Assert.Equal(1, rig.Store.ReadInt("FIRST_LVL_WIN_LOSE"));
@@ -52,7 +52,7 @@ public class BattleResultTests
         int afterRounds = rig.Store.ReadInt("GAME_TOTAL_COIN");
         Assert.InRange(afterRounds - 500, 2 * 750, 2 * 1274);
 
-        Assert.Equal("1425", rig.Ui.LVL_Reward_TXT!.Content);
+        Assert.Equal("1425", rig.End.LVL_Reward_TXT!.Content);
         Assert.Equal(1, rig.Store.ReadInt("BATTLE_WIN_COUNT"));
         Assert.Equal(0, rig.Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"));
         Assert.Equal(0, rig.Store.ReadInt("M_VIPDINO_Dialog_Open"));
@@ -89,8 +89,8 @@ public class BattleResultTests
     private static void End_Battle(BattleRig rig, bool won, int roundsWon)
     {
         rig.Run(1f);
-        rig.Ui.player_win_count = roundsWon;
-        rig.Ui.ISWIN = won;
+        rig.Ui.Battle.player_win_count = roundsWon;
+        rig.Ui.Battle.ISWIN = won;
         rig.Ui.Show_GameWin_Dialog();
         rig.Run(1.5f + 0.3f + 0.05f);
     }
@@ -135,7 +135,7 @@ public class BattleResultTests
     {
         var rig = BattleRig.Start(level: 4);
         End_Battle(rig, won: true, roundsWon: 3);
-        Assert.Equal(13050, rig.Ui.LVL_EarnCoin_Val);
+        Assert.Equal(13050, rig.End.LVL_EarnCoin_Val);
         Assert.True(rig.Shown("Free_one_Card_reward_Obj_dialog"));
         Assert.Equal(-150f, rig.Named("Coin_Rwd_OBJ").RectTransform!.AnchoredPosition.X);
     }
@@ -147,9 +147,9 @@ public class BattleResultTests
     {
         var rig = BattleRig.Start(level: 4);
         End_Battle(rig, won: true, roundsWon: 2);
-        rig.Ui.VIDEO_MTR_Multiply = 1.3f;
+        rig.End.VIDEO_MTR_Multiply = 1.3f;
         rig.Step();
-        Assert.Equal("11310", rig.Ui.CollectBonus_2x_TXT!.Content);
+        Assert.Equal("11310", rig.End.CollectBonus_2x_TXT!.Content);
 
         using var log = new LogCapture();
         if (watchedVideo)
@@ -182,8 +182,8 @@ public class BattleResultTests
         Assert.Equal(0, rig.Store.ReadInt("BATTLE_WIN_COUNT"));
 
         rig.RunUntil(() => !rig.Shown("Revive_Dialog"), maxSeconds: 5f);
-        Assert.Equal("0", rig.Ui.revive_Timer_TXT!.Content);
-        Assert.Equal(0f, rig.Ui.revive_FillBar!.FillAmount);
+        Assert.Equal("0", rig.End.revive_Timer_TXT!.Content);
+        Assert.Equal(0f, rig.End.revive_FillBar!.FillAmount);
         Assert.True(rig.Shown("Lost_Dialog"));
         Assert.True(rig.Shown("All_Face_Exp_Obj[1]"));
         Assert.Equal(2, rig.Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"));
@@ -195,13 +195,13 @@ public class BattleResultTests
     {
         var rig = BattleRig.Start(level: 1);
         rig.Run(1f);
-        rig.Ui.ISWIN = false;
+        rig.Ui.Battle.ISWIN = false;
         rig.Ui.Show_GameWin_Dialog();
         Timing.At(1.5f, rig.RunUntil(() => rig.Shown("Revive_Dialog")));
-        Assert.Equal("5", rig.Ui.revive_Timer_TXT!.Content);
-        Assert.Equal(1f, rig.Ui.revive_FillBar!.FillAmount);
-        Timing.At(1f, rig.RunUntil(() => rig.Ui.revive_Timer_TXT.Content == "4"));
-        Assert.Equal(0.8f, rig.Ui.revive_FillBar.FillAmount);
+        Assert.Equal("5", rig.End.revive_Timer_TXT!.Content);
+        Assert.Equal(1f, rig.End.revive_FillBar!.FillAmount);
+        Timing.At(1f, rig.RunUntil(() => rig.End.revive_Timer_TXT.Content == "4"));
+        Assert.Equal(0.8f, rig.End.revive_FillBar.FillAmount);
         Timing.At(4f, rig.RunUntil(() => rig.Shown("Lost_Dialog")));
     }
 
@@ -217,7 +217,7 @@ public class BattleResultTests
         rig.Ui.BT_Revive_to_Continue();
 
         Assert.Equal(4, rig.Driver.Total_Fight_Round);
-        Assert.False(rig.Ui.IS_GAME_WIN_LOSE);
+        Assert.False(rig.Ui.Battle.IS_GAME_WIN_LOSE);
         Assert.False(rig.Shown("Revive_Dialog"));
         Assert.Equal("CHOOSE A CARD", rig.Info);
         Assert.False(rig.Shown("Player_Card_Touch_Disable_Obj"));
@@ -245,8 +245,8 @@ public class BattleResultTests
         var rig = BattleRig.Start(level: 2, s => s.WriteInt("M_Collected_Key", keys));
         using var log = new LogCapture();
         rig.Run(1f);
-        rig.Ui.player_win_count = 2;
-        rig.Ui.ISWIN = true;
+        rig.Ui.Battle.player_win_count = 2;
+        rig.Ui.Battle.ISWIN = true;
         rig.Ui.Show_GameWin_Dialog();
 
         Timing.At(1.5f + 0.8f, rig.RunUntil(() => rig.Shown("KeyAnim_Obj")));
@@ -258,7 +258,7 @@ public class BattleResultTests
         Assert.Equal(fullAfter, Full_Keys(rig));
     }
 
-    private static int Full_Keys(BattleRig rig) => rig.Ui.All_Key.Count(k => k.Sprite == rig.Ui.Fill_Blank_Key_Img[0]);
+    private static int Full_Keys(BattleRig rig) => rig.Keys.All_Key.Count(k => k.Sprite == rig.Keys.Fill_Blank_Key_Img[0]);
 
     [Theory]
     [InlineData(8, 1)]
@@ -282,9 +282,9 @@ public class BattleResultTests
     public void Health_labels_show_current_over_total(float current, float total, string label, float fill)
     {
         var rig = BattleRig.Start(level: 3);
-        rig.Ui.P_Current_Health = current;
-        rig.Ui.P_Total_Health = total;
-        rig.Ui.AI_Current_CARD = 26f;
+        rig.Ui.Battle.P_Current_Health = current;
+        rig.Ui.Battle.P_Total_Health = total;
+        rig.Ui.Battle.AI_Current_CARD = 26f;
         rig.Step();
         Assert.Equal(label, rig.Ui.P_HEALTH_TXT!.Content);
         Assert.Equal(fill, rig.Ui.PlayerHealth_bar!.FillAmount, 5);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Mathematics;
@@ -28,6 +29,8 @@ internal sealed class BattleRig
     public World World { get; }
 
     public UI_Manager Ui => UI_Manager.instance!;
+    public KeyRow Keys => KeyRow.instance!;
+    public BattleEnd End => BattleEnd.instance!;
     public AI_Hand_Animation Driver => AI_Hand_Animation.instance!;
     public Deal_Meter_Manager Meter => Deal_Meter_Manager.instance!;
     public Scroll_Item_Manager Strip => Scroll_Item_Manager.instance!;
@@ -149,6 +152,9 @@ internal sealed class BattleRig
         var canvas = world.CreateUiObject("Canvas");
         canvas.AddComponent<Canvas>();
         var ui = canvas.AddComponent<UI_Manager>();
+        var counter = canvas.AddComponent<CoinCounter>();
+        var keys = canvas.AddComponent<KeyRow>();
+        var end = canvas.AddComponent<BattleEnd>();
 
         GameObject Panel(string name, bool shown = false)
         {
@@ -172,18 +178,18 @@ internal sealed class BattleRig
         ui.DealCancel_Dialog = Panel("DealCancel_Dialog");
         ui.RateUS_Dialog = Panel("RateUS_Dialog");
         ui.Tutorial_Dialog = Panel("Tutorial_Dialog");
-        ui.NotEnouchCoin_Dialog = Panel("NotEnouchCoin_Dialog");
+        counter.NotEnouchCoin_Dialog = Panel("NotEnouchCoin_Dialog");
         ui.Revive_Dialog = Panel("Revive_Dialog");
         ui.TEMP_LOADING = Panel("TEMP_LOADING", shown: true);
         ui.TAP_TO_START_SCREEN = Panel("TAP_TO_START_SCREEN", shown: true);
         ui.TAP_TO_START_SCREEN.AddComponent<Button>().OnClick.AddListener(() => UI_Manager.instance?.BT_Battle_TAP_BUTTON());
         ui.VS_Player_Battle_Screen = Panel("VS_Player_Battle_Screen");
-        ui.Touch_Disable_BG = Panel("Touch_Disable_BG");
-        ui.Free_one_Card_reward_Obj_dialog = Panel("Free_one_Card_reward_Obj_dialog");
-        ui.Coin_Rwd_OBJ = Panel("Coin_Rwd_OBJ", shown: true);
-        ui.Revive_Round_Img_Obj = Panel("Revive_Round_Img_Obj");
-        ui.Revive_Round_Progress_Obj = Panel("Revive_Round_Progress_Obj", shown: true);
-        ui.KeyAnim_Obj = Panel("KeyAnim_Obj");
+        end.Touch_Disable_BG = Panel("Touch_Disable_BG");
+        end.Free_one_Card_reward_Obj_dialog = Panel("Free_one_Card_reward_Obj_dialog");
+        end.Coin_Rwd_OBJ = Panel("Coin_Rwd_OBJ", shown: true);
+        end.Revive_Round_Img_Obj = Panel("Revive_Round_Img_Obj");
+        end.Revive_Round_Progress_Obj = Panel("Revive_Round_Progress_Obj", shown: true);
+        keys.KeyAnim_Obj = Panel("KeyAnim_Obj");
         ui.Dialog_SpinWheel_Remainder = Panel("Dialog_SpinWheel_Remainder");
         for (int i = 0; i < 4; i++)
         {
@@ -201,18 +207,18 @@ internal sealed class BattleRig
         ui.AI_HEALTH_TXT = Label("AI_HEALTH_TXT");
         ui.P_Current_CARD_TXT = Label("P_Current_CARD_TXT");
         ui.AI_Current_CARD_TXT = Label("AI_Current_CARD_TXT");
-        ui.LVL_Reward_TXT = Label("LVL_Reward_TXT");
-        ui.CollectBonus_2x_TXT = Label("CollectBonus_2x_TXT");
-        ui.revive_FillBar = Panel("revive_FillBar", shown: true).GetComponent<Image>();
-        ui.revive_Timer_TXT = Label("revive_Timer_TXT");
+        end.LVL_Reward_TXT = Label("LVL_Reward_TXT");
+        end.CollectBonus_2x_TXT = Label("CollectBonus_2x_TXT");
+        end.revive_FillBar = Panel("revive_FillBar", shown: true).GetComponent<Image>();
+        end.revive_Timer_TXT = Label("revive_Timer_TXT");
         var coins = Panel("COIN_Anim_Obj_Home_SC");
         coins.CreateChild("Label").AddComponent<Text>();
-        ui.COIN_Anim_Obj_Home_SC = coins;
+        counter.COIN_Anim_Obj_Home_SC = coins;
 
         var full = new Sprite("key_full", new Engine.Images.RgbaImage(1, 1));
         var empty = new Sprite("key_empty", new Engine.Images.RgbaImage(1, 1));
-        ui.Fill_Blank_Key_Img = [full, empty];
-        for (int i = 0; i < 3; i++) ui.All_Key.Add(Panel($"All_Key[{i}]", shown: true).GetComponent<Image>()!);
+        keys.Fill_Blank_Key_Img = [full, empty];
+        for (int i = 0; i < 3; i++) keys.All_Key.Add(Panel($"All_Key[{i}]", shown: true).GetComponent<Image>()!);
 
         for (int i = 0; i < EnvironmentCount; i++)
             ui.All_Envi_Obj.Add(world.CreateObject($"All_Envi_Obj[{i}]"));

@@ -55,7 +55,7 @@ public class FightTests
         (opponentHit ? opponent : player).Dino_Health_Damage(hit);
 
         Assert.Equal(left, (opponentHit ? opponent : player).Dino_Health);
-        Assert.Equal(left, opponentHit ? f.Ui.AI_Current_Health : f.Ui.P_Current_Health);
+        Assert.Equal(left, opponentHit ? f.Ui.Battle.AI_Current_Health : f.Ui.Battle.P_Current_Health);
         Assert.Equal(opponentHit ? 300f : 340f, opponentHit ? player.Dino_Health : opponent.Dino_Health);
     }
 
@@ -84,8 +84,8 @@ public class FightTests
         var f = new BattleFixture();
         var (player, opponent) = f.Fight(5, 6);
         f.RunFor(1.1f);
-        player.Dino_Health = f.Ui.P_Current_Health = 10f;
-        opponent.Dino_Health = f.Ui.AI_Current_Health = 10f;
+        player.Dino_Health = f.Ui.Battle.P_Current_Health = 10f;
+        opponent.Dino_Health = f.Ui.Battle.AI_Current_Health = 10f;
 
         Shoot(f, opponent, 50f);
         Shoot(f, oneAtEach ? player : opponent, 50f);
@@ -103,7 +103,7 @@ public class FightTests
         f.RunFor(1.6f);
         Assert.Equal(1, f.Driver.Card_Round_Count);
         Assert.Equal(opponent.IS_Kill ? (1, 0) : (0, 1), (f.Wins, f.Losses));
-        Assert.Equal(opponent.IS_Kill ? 1 : 0, f.Ui.player_win_count);
+        Assert.Equal(opponent.IS_Kill ? 1 : 0, f.Ui.Battle.player_win_count);
     }
 
     [Theory]
@@ -172,7 +172,7 @@ public class FightTests
         Assert.Empty(f.Driver.Table_Card_Obj);
         Assert.True(mine.IsRemoved);
         Assert.Equal(1, f.Wins + f.Losses);
-        Assert.Equal(f.Wins, f.Ui.player_win_count);
+        Assert.Equal(f.Wins, f.Ui.Battle.player_win_count);
         Assert.Equal(30, f.Driver.player_Current_Card_ON_Table);
         Assert.Equal(5, f.Meter.Player_Balance);
         Assert.InRange(f.Meter.AI_Balance, 1, 5);

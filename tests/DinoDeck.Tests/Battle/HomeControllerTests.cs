@@ -1,6 +1,9 @@
 using System.Numerics;
+using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Core;
+using DinoDeck.Deck;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;
 
@@ -10,6 +13,7 @@ public class HomeControllerTests
 {
     private readonly World _world = new();
     private readonly UI_Manager _manager;
+    private readonly CoinCounter _coins;
     private readonly ProgressStore _store = ProgressStore.Instance = ProgressStore.InMemory();
 
     public HomeControllerTests()
@@ -19,6 +23,7 @@ public class HomeControllerTests
             var canvas = _world.CreateUiObject("Canvas");
             canvas.AddComponent<Canvas>();
             _manager = canvas.AddComponent<UI_Manager>();
+            _coins = canvas.AddComponent<CoinCounter>();
             GameObject Dialog(string name)
             {
                 var d = canvas.CreateChild(name);
@@ -28,13 +33,13 @@ public class HomeControllerTests
             _manager.Quit_Dialog = Dialog("Quit_Dialog");
             _manager.setting_Dialog = Dialog("setting_Dialog");
             _manager.Win_Dialog = Dialog("Win_Dialog");
-            _manager.NotEnouchCoin_Dialog = Dialog("NotEnouchCoin_Dialog");
-            _manager.BTN_FREE_COIN_OBJ = Dialog("BTN_FREE_COIN_OBJ");
-            _manager.BTN_FREE_CARD_OBJ = Dialog("BTN_FREE_CARD_OBJ");
+            _coins.NotEnouchCoin_Dialog = Dialog("NotEnouchCoin_Dialog");
+            _coins.BTN_FREE_COIN_OBJ = Dialog("BTN_FREE_COIN_OBJ");
+            _coins.BTN_FREE_CARD_OBJ = Dialog("BTN_FREE_CARD_OBJ");
             var coin = canvas.CreateChild("COIN_Anim_Obj_Home_SC");
             coin.AddComponent<Text>();
             coin.SetActive(false);
-            _manager.COIN_Anim_Obj_Home_SC = coin;
+            _coins.COIN_Anim_Obj_Home_SC = coin;
         }
         _world.Step();
     }
@@ -75,7 +80,7 @@ public class HomeControllerTests
     public void CoinsArriveOnePointTwoSecondsAfterTheirLabelTruncated()
     {
         _manager.Collect_COIN_HomeScreen(11310.9f);
-        Assert.Equal("+11.3K", _manager.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
+        Assert.Equal("+11.3K", _coins.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
         for (int i = 0; i < 71; i++) _world.Step();
         Assert.Equal(500, _store.ReadInt("GAME_TOTAL_COIN"));
         _world.Step();
@@ -88,9 +93,9 @@ public class HomeControllerTests
     public void TheNotEnoughDialogOffersCardOrCoins(int kind, bool coinOffer, bool cardOffer)
     {
         _manager.Show_NotEnough_Dialog(kind);
-        Assert.True(_manager.NotEnouchCoin_Dialog!.ActiveSelf);
-        Assert.Equal(coinOffer, _manager.BTN_FREE_COIN_OBJ!.ActiveSelf);
-        Assert.Equal(cardOffer, _manager.BTN_FREE_CARD_OBJ!.ActiveSelf);
+        Assert.True(_coins.NotEnouchCoin_Dialog!.ActiveSelf);
+        Assert.Equal(coinOffer, _coins.BTN_FREE_COIN_OBJ!.ActiveSelf);
+        Assert.Equal(cardOffer, _coins.BTN_FREE_CARD_OBJ!.ActiveSelf);
     }
 
     [Fact]
@@ -129,7 +134,7 @@ public class HomeControllerTests
         Assert.Equal(12, _store.ReadInt("MERGE_CARD_COUNT"));
         Assert.Equal(0f, _store.ReadFloat("LVL_CurrentXP_DATA"));
         Assert.Equal("Level 2", meter.Cur_LVL_TXT!.Content);
-        Assert.Equal("+1.1K", _manager.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
+        Assert.Equal("+1.1K", _coins.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
         Assert.Equal(22f, meter.LVL_TotalXP);
     }
 

@@ -24,10 +24,10 @@ public class RoundDriverTests
         Timing.At(1.5f, rig.RunUntil(() => rig.Shown("CAM_POS_2")));
         Assert.False(rig.Shown("CAM_POS_1"));
         Assert.Equal("", rig.Info);
-        Timing.At(1.2f, rig.RunUntil(() => rig.Ui.P_Current_CARD != 0));
-        Assert.Equal(8f, rig.Ui.P_Current_CARD);
+        Timing.At(1.2f, rig.RunUntil(() => rig.Ui.Battle.P_Current_CARD != 0));
+        Assert.Equal(8f, rig.Ui.Battle.P_Current_CARD);
         // The opponent's card chose its id against the player's 7 when it started.
-        Assert.Equal(theirs.GetComponent<DragObject>()!.Current_Card + 1f, rig.Ui.AI_Current_CARD);
+        Assert.Equal(theirs.GetComponent<DragObject>()!.Current_Card + 1f, rig.Ui.Battle.AI_Current_CARD);
         Assert.False(rig.Driver.IS_TAP_TAP);
         Timing.At(1.0f, rig.RunUntil(() => rig.Driver.IS_TAP_TAP));
         Assert.Equal("FIGHT !", rig.Info);
@@ -51,7 +51,7 @@ public class RoundDriverTests
 
         rig.Decide_Round(playerWins);
         Assert.True(rig.Shown(playerWins ? "PlayerWinRound_Obj[0]" : "PlayerloseRound_Obj[0]"));
-        Assert.Equal(playerWins ? 1 : 0, rig.Ui.player_win_count);
+        Assert.Equal(playerWins ? 1 : 0, rig.Ui.Battle.player_win_count);
         Assert.True(rig.Shown(playerWins ? "All_Face_Exp_Obj[2]" : "All_Face_Exp_Obj[1]"));
 
         Timing.At(1.5f, rig.RunUntil(() => rig.Driver.Card_Round_Count == 1));
@@ -93,7 +93,7 @@ public class RoundDriverTests
         rig.Deal();
         rig.Play_Round(playerWins: false);
 
-        Assert.True(rig.Ui.IS_GAME_WIN_LOSE);
+        Assert.True(rig.Ui.Battle.IS_GAME_WIN_LOSE);
         Assert.NotEqual("OPPONENT TURN", rig.Info);
         Assert.False(rig.Driver._IS_Anim_Play);
         rig.Run(2f);

@@ -1,3 +1,4 @@
+using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Core;
 using DinoDeck.Scenes;

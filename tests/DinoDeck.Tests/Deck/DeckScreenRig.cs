@@ -3,8 +3,9 @@ using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
-using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
+using DinoDeck.Deck;
+using DinoDeck.Rewards;
 using DinoDeck.Scenes;
 using DinoDeck.UI;
 using Engine.Core;
@@ -195,16 +196,18 @@ internal sealed class DeckScreenRig
     {
         var obj = canvas.CreateUiChild("UI_Manager");
         Ui = obj.AddComponent<UI_Manager>();
-        Ui.Card_Merge_Screen_Dialog = DeckScreen;
-        Ui.Tutorial_add_card = Hidden(canvas, "Tutorial_add_card");
-        Ui.Tutorial_merge_card = Hidden(canvas, "Tutorial_merge_card");
-        Ui.Tutorial_drag_to_deck = Hidden(canvas, "Tutorial_drag_to_deck");
-        Ui.Tutorial_back_to_gameplay = Hidden(canvas, "Tutorial_back_to_gameplay");
-        Ui.DeckScreen_Back_BTN = Hidden(canvas, "DeckScreen_Back_BTN");
-        Ui.NotEnouchCoin_Dialog = Hidden(canvas, "NotEnouchCoin_Dialog");
+        var panel = obj.AddComponent<DeckScreenPanel>();
+        var counter = obj.AddComponent<CoinCounter>();
+        panel.Card_Merge_Screen_Dialog = DeckScreen;
+        panel.Tutorial_add_card = Hidden(canvas, "Tutorial_add_card");
+        panel.Tutorial_merge_card = Hidden(canvas, "Tutorial_merge_card");
+        panel.Tutorial_drag_to_deck = Hidden(canvas, "Tutorial_drag_to_deck");
+        panel.Tutorial_back_to_gameplay = Hidden(canvas, "Tutorial_back_to_gameplay");
+        panel.DeckScreen_Back_BTN = Hidden(canvas, "DeckScreen_Back_BTN");
+        counter.NotEnouchCoin_Dialog = Hidden(canvas, "NotEnouchCoin_Dialog");
         var coins = Hidden(canvas, "COIN_Anim_Obj_Home_SC");
         Label(coins, "Amount_TXT");
-        Ui.COIN_Anim_Obj_Home_SC = coins;
+        counter.COIN_Anim_Obj_Home_SC = coins;
     }
 
     private static GameObject Container(GameObject parent, string name, Vector2 corner, Vector2 cell, Vector2 spacing)

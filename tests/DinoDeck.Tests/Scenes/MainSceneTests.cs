@@ -2,6 +2,7 @@ using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Deck;
+using DinoDeck.Rewards;
 using DinoDeck.Scenes;
 using DinoDeck.Tests.Core;
 using Engine.Core;
@@ -74,7 +75,7 @@ public sealed class MainSceneTests : IDisposable
         Find("Grid/Slot[6]/Lock_Image_Obj").GetComponent<Button>()!.Click();
         Assert.Equal(4, ProgressStore.Instance.ReadInt("REWARD_VIDEO_ADS"));
         Assert.True(Find("Toast").ActiveInHierarchy);
-        Assert.Equal(VideoOffers.UnavailableMessage, Text("Toast"));
+        Assert.Equal(RewardedVideo.UnavailableMessage, Text("Toast"));
         // The coin slot beside it sends the player to the not-enough dialog, without the toast.
         RunFor(3f);
         Assert.False(Find("Toast").ActiveInHierarchy);

@@ -1,4 +1,4 @@
-using DinoDeck.Battle;
+using DinoDeck.App;
 using DinoDeck.Core;
 
 namespace DinoDeck.Deck.DragAndDrop;
@@ -23,7 +23,7 @@ public abstract partial class Draggable
             return;
         }
 
-        Drag_To_Deck_Tutorial_Step();
+        DeckScreenPanel.Card_Dropped_Step();
         var target = slot.item;
         if (target == null) return;
 
@@ -52,19 +52,6 @@ public abstract partial class Draggable
         if (readOnlyTarget) return;
         target.SetObject(mine);
         if (mine != null) sound?.UI_CARD_drop_Sound();
-    }
-
-    // The first drop on a slot after the first merge moves the tutorial on to the way back to battle.
-    private static void Drag_To_Deck_Tutorial_Step()
-    {
-        var store = ProgressStore.Instance;
-        if (store.ReadInt("M_TUTORIAL_DRAG_TO_DECK") != 1) return;
-        store.WriteInt("M_TUTORIAL_DRAG_TO_DECK", 2);
-        var ui = UI_Manager.instance;
-        if (ui == null) return;
-        ui.Tutorial_drag_to_deck?.SetActive(false);
-        ui.Tutorial_back_to_gameplay?.SetActive(true);
-        ui.DeckScreen_Back_BTN?.SetActive(true);
     }
 
     private void Vibrate_Call() => Vibration.Pulse(World);

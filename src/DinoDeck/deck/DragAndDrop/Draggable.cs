@@ -1,5 +1,5 @@
 using System.Numerics;
-using DinoDeck.Battle;
+using DinoDeck.App;
 using Engine.Core;
 using Engine.Input;
 using Engine.UI;

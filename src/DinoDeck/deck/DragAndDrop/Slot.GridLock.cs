@@ -1,5 +1,6 @@
-using DinoDeck.Battle;
+using DinoDeck.App;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;
 
@@ -24,9 +25,9 @@ public partial class Slot
 
     public bool IS_VIDEO_GRID;
 
-    private string UnlockKey => "UNLOCK_GRID_OBJECT_" + index;
+    private string UnlockKey => StoreKeys.UNLOCK_GRID_OBJECT_ + index;
 
-    private string WatchKey => "WATCH_VIDEO_GRID_OBJECT_" + index;
+    private string WatchKey => StoreKeys.WATCH_VIDEO_GRID_OBJECT_ + index;
 
     /// <summary>The lock rules belong to the card rows; other screens' slots have no lock.</summary>
     private bool HasGridLock => container is CharmsArrayUI;
@@ -76,13 +77,8 @@ public partial class Slot
             {
                 RewardedVideo.Request(4, Video_Done_To_Check_Grid_Unlock);
             }
-            else if (store.ReadInt("GAME_TOTAL_COIN") < price.Value)
+            else if (Wallet.Coins.Spend(price.Value, NotEnoughOffer.FreeCoins))
             {
-                UI_Manager.instance?.Show_NotEnough_Dialog(2);
-            }
-            else
-            {
-                store.WriteInt("GAME_TOTAL_COIN", store.ReadInt("GAME_TOTAL_COIN") - price.Value);
                 UNlock_Done_Grid_Slot();
             }
         }

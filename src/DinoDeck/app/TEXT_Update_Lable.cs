@@ -3,7 +3,7 @@ using DinoDeck.Core;
 using Engine.Core;
 using Engine.UI;
 
-namespace DinoDeck.Battle;
+namespace DinoDeck.App;
 
 /// <summary>Keeps its label in step with a stored value chosen by the object's name.</summary>
 public sealed class TEXT_Update_Lable : Behaviour
@@ -30,19 +30,19 @@ public sealed class TEXT_Update_Lable : Behaviour
 
     private static string? KeyFor(string objectName) => objectName switch
     {
-        "TotalCoin_TXT" => "GAME_TOTAL_COIN",
-        "TotalTICKET_TXT" => "FREE_VIDEO_TICKET_PASS",
-        "CUR_LVL_TXT" or "BATTLE_WIN_TXT" => "GAME_LEVEL",
+        "TotalCoin_TXT" => StoreKeys.GAME_TOTAL_COIN,
+        "TotalTICKET_TXT" => StoreKeys.FREE_VIDEO_TICKET_PASS,
+        "CUR_LVL_TXT" or "BATTLE_WIN_TXT" => StoreKeys.GAME_LEVEL,
         _ => null,
     };
 
     /// <summary>The label an object of this name shows, or null for a name the behaviour does not know.</summary>
     public static string? LabelFor(string objectName, ProgressStore store) => objectName switch
     {
-        "TotalCoin_TXT" => GameUtility.FormatFloatToReadableString(store.ReadInt("GAME_TOTAL_COIN")),
-        "TotalTICKET_TXT" => GameUtility.FormatFloatToReadableString(store.ReadInt("FREE_VIDEO_TICKET_PASS")),
-        "CUR_LVL_TXT" => "BATTLE - " + store.ReadInt("GAME_LEVEL").ToString(CultureInfo.InvariantCulture),
-        "BATTLE_WIN_TXT" => (store.ReadInt("GAME_LEVEL") - 1).ToString("00", CultureInfo.InvariantCulture),
+        "TotalCoin_TXT" => GameUtility.FormatFloatToReadableString(store.ReadInt(StoreKeys.GAME_TOTAL_COIN)),
+        "TotalTICKET_TXT" => GameUtility.FormatFloatToReadableString(store.ReadInt(StoreKeys.FREE_VIDEO_TICKET_PASS)),
+        "CUR_LVL_TXT" => "BATTLE - " + store.ReadInt(StoreKeys.GAME_LEVEL).ToString(CultureInfo.InvariantCulture),
+        "BATTLE_WIN_TXT" => (store.ReadInt(StoreKeys.GAME_LEVEL) - 1).ToString("00", CultureInfo.InvariantCulture),
         _ => null,
     };
 }

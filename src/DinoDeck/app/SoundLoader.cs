@@ -2,7 +2,7 @@ using DinoDeck.Content;
 using Engine.Audio;
 using Engine.Core;
 
-namespace DinoDeck.Battle;
+namespace DinoDeck.App;
 
 /// <summary>
 /// Hands the sound player its clips once they have been synthesised off the main thread, then starts the

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace DinoDeck.Battle;
+namespace DinoDeck.App;
 
 /// <summary>
 /// Rewrites a label that is refreshed every frame only when the numbers behind it change, so a steady screen

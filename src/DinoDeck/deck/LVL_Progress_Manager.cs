@@ -1,9 +1,11 @@
 using System.Globalization;
+using DinoDeck.App;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;
 
-namespace DinoDeck.Battle;
+namespace DinoDeck.Deck;
 
 /// <summary>
 /// The merge meter of the deck screen: a display-only level that fills with merges and pays coins each time
@@ -39,8 +41,8 @@ public sealed class LVL_Progress_Manager : Behaviour
     private void Set_Up()
     {
         var store = ProgressStore.Instance;
-        int display = store.ReadInt("DISPLAY_LVL_NUMBER");
-        LVL_CurrentXP = store.ReadFloat("LVL_CurrentXP_DATA");
+        int display = store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER);
+        LVL_CurrentXP = store.ReadFloat(StoreKeys.LVL_CurrentXP_DATA);
         LVL_TotalXP = Base_LVLTarget * (display + 1) + GameRandom.Range(MIN_LVL_Target, MAX_LVL_Target);
         if (Cur_LVL_TXT != null) Cur_LVL_TXT.Content = "Level " + (display + 1).ToString(CultureInfo.InvariantCulture);
         Current_Coin_RWD = (int)LVL_TotalXP + display * 100 + 1100;
@@ -59,17 +61,17 @@ public sealed class LVL_Progress_Manager : Behaviour
     {
         var store = ProgressStore.Instance;
         LVL_CurrentXP += 1;
-        store.WriteFloat("LVL_CurrentXP_DATA", LVL_CurrentXP);
-        store.WriteInt("MERGE_CARD_COUNT", store.ReadInt("MERGE_CARD_COUNT") + 1);
+        store.WriteFloat(StoreKeys.LVL_CurrentXP_DATA, LVL_CurrentXP);
+        store.WriteInt(StoreKeys.MERGE_CARD_COUNT, store.ReadInt(StoreKeys.MERGE_CARD_COUNT) + 1);
         if (LVL_CurrentXP < LVL_TotalXP) return;
 
-        store.WriteInt("DISPLAY_LVL_NUMBER", store.ReadInt("DISPLAY_LVL_NUMBER") + 1);
-        UI_Manager.instance?.Collect_COIN_HomeScreen(Current_Coin_RWD);
+        store.WriteInt(StoreKeys.DISPLAY_LVL_NUMBER, store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER) + 1);
+        CoinCounter.instance?.Collect_COIN_HomeScreen(Current_Coin_RWD);
         UiEffects.Restart(Merge_Meter_Obj);
         UiEffects.Restart(Merge_Meter_Effect);
         foreach (var coin in coin_effct_Obj) coin.SetActive(true);
         UiEffects.Restart(LVL_UP_Effect);
-        store.WriteFloat("LVL_CurrentXP_DATA", 0f);
+        store.WriteFloat(StoreKeys.LVL_CurrentXP_DATA, 0f);
         Set_Up();
     }
 }

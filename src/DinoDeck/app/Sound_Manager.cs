@@ -3,7 +3,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Platform;
 
-namespace DinoDeck.Battle;
+namespace DinoDeck.App;
 
 /// <summary>
 /// The card battle's sound player, alive for the whole run: one source per effect, and every effect is
@@ -61,7 +61,7 @@ public sealed class Sound_Manager : Behaviour
                 Round_win, Round_lose, coin_collect, UI_Card_pick, UI_Card_drop, UI_Card_merge, UI_Card_wrong, Spin_Wheel_S, Battle_VS_S }
             .Where(s => s != null)!;
 
-    private static bool SoundOn => ProgressStore.Instance.ReadInt("SoundOnOff") == 0;
+    private static bool SoundOn => GameSettings.SoundOn;
 
     private static void PlayIfOn(AudioSource? source)
     {
@@ -97,13 +97,15 @@ public sealed class Sound_Manager : Behaviour
     public void Game_PlaySound_Start() { }
     public void Game_PlaySound_Stop() { }
 
-    /// <summary>All attacks of one round share one clip, drawn anew when the round changes.</summary>
-    public void Dino_Attack_Sound()
+    /// <summary>
+    /// All attacks of one round share one clip, drawn anew when <paramref name="round"/> changes; without a
+    /// round (no round driver) the clip of the last round plays on.
+    /// </summary>
+    public void Dino_Attack_Sound(int? round)
     {
-        var driver = AI_Hand_Animation.instance;
-        if (driver != null && driver.Card_Round_Count != TEMP_Round)
+        if (round is { } current && current != TEMP_Round)
         {
-            TEMP_Round = driver.Card_Round_Count;
+            TEMP_Round = current;
             RR = Dino_attack_Clip.Count > 0 ? _variation.Next(Dino_attack_Clip.Count) : 0;
         }
         if (!SoundOn || Dino_attack == null || Dino_attack_Clip.Count == 0) return;

@@ -2,14 +2,14 @@ using DinoDeck.Core;
 using Engine.Core;
 using Engine.Platform;
 
-namespace DinoDeck.Battle;
+namespace DinoDeck.App;
 
-/// <summary>The one-pulse haptic rule every vibrating behaviour shares: no pulse while "VibrateOnOff" is not 0.</summary>
+/// <summary>The one-pulse haptic rule every vibrating behaviour shares: no pulse while vibration is switched off.</summary>
 public static class Vibration
 {
     public static void Pulse(World world, HapticPattern pattern = HapticPattern.Plain)
     {
-        if (ProgressStore.Instance.ReadInt("VibrateOnOff") != 0) return;
+        if (!GameSettings.VibrationOn) return;
         world.Services.Haptics.Pulse(pattern);
     }
 }
