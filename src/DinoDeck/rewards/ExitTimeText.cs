@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace DinoDeck.Rewards;
+
+/// <summary>
+/// The stored exit moment: the decimal text of a 64-bit value that is .NET's binary form of a local
+/// time (its UTC ticks, with the top bit marking a local time), as every earlier version of the game
+/// wrote it. The zone is passed in rather than taken from the machine so the format can be checked
+/// for any zone; the game passes <see cref="TimeZoneInfo.Local"/>.
+/// </summary>
+public static class ExitTimeText
+{
+    private const long LocalMark = unchecked((long)0x8000000000000000);
+    private const long UtcMark = 0x4000000000000000;
+    private const long TicksMask = 0x3FFFFFFFFFFFFFFF;
+
+    /// <summary>Local times east of Greenwich near year 1 have negative UTC ticks; they are kept
+    /// positive by adding this, and told apart on reading by lying within a day of it.</summary>
+    private const long TicksCeiling = 0x4000000000000000;
+
+    public static string Write(DateTime local) => Write(local, TimeZoneInfo.Local);
+
+    public static string Write(DateTime local, TimeZoneInfo zone)
+    {
+        var wall = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
+        long ticks = wall.Ticks - zone.GetUtcOffset(wall).Ticks;
+        if (ticks < 0) ticks += TicksCeiling;
+        return (ticks | LocalMark).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public static DateTime? Read(string text) => Read(text, TimeZoneInfo.Local);
+
+    /// <summary>The local time a stored text names, or null for an empty or unreadable text or one
+    /// outside the calendar. A value without the local mark (UTC or unzoned) is read as such.</summary>
+    public static DateTime? Read(string text, TimeZoneInfo zone)
+    {
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value)) return null;
+
+        long ticks = value & TicksMask;
+        if ((value & LocalMark) != 0)
+        {
+            if (ticks > TicksCeiling - TimeSpan.TicksPerDay) ticks -= TicksCeiling;
+            var utc = UtcOrNull(ticks);
+            return utc is null ? null : DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc.Value, zone), DateTimeKind.Unspecified);
+        }
+
+        var stamp = UtcOrNull(ticks);
+        if (stamp is null) return null;
+        return (value & UtcMark) != 0
+            ? DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(stamp.Value, zone), DateTimeKind.Unspecified)
+            : DateTime.SpecifyKind(stamp.Value, DateTimeKind.Unspecified);
+    }
+
+    private static DateTime? UtcOrNull(long ticks) =>
+        ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks, DateTimeKind.Utc) : null;
+}
