@@ -13,6 +13,8 @@ public static class ExitTimeText
     private const long LocalMark = unchecked((long)0x8000000000000000);
     private const long UtcMark = 0x4000000000000000;
     private const long TicksMask = 0x3FFFFFFFFFFFFFFF;
+    private static readonly long MinTicks = DateTime.MinValue.Ticks;
+    private static readonly long MaxTicks = DateTime.MaxValue.Ticks;
 
     /// <summary>Local times east of Greenwich near year 1 have negative UTC ticks; they are kept
     /// positive by adding this, and told apart on reading by lying within a day of it.</summary>
@@ -40,17 +42,19 @@ public static class ExitTimeText
         if ((value & LocalMark) != 0)
         {
             if (ticks > TicksCeiling - TimeSpan.TicksPerDay) ticks -= TicksCeiling;
-            var utc = UtcOrNull(ticks);
-            return utc is null ? null : DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc.Value, zone), DateTimeKind.Unspecified);
+            return LocalOrNull(ticks + OffsetAt(ticks, zone));
         }
 
-        var stamp = UtcOrNull(ticks);
-        if (stamp is null) return null;
-        return (value & UtcMark) != 0
-            ? DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(stamp.Value, zone), DateTimeKind.Unspecified)
-            : DateTime.SpecifyKind(stamp.Value, DateTimeKind.Unspecified);
+        if ((value & UtcMark) != 0) return LocalOrNull(ticks + OffsetAt(ticks, zone));
+        return LocalOrNull(ticks);
     }
 
-    private static DateTime? UtcOrNull(long ticks) =>
-        ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks, DateTimeKind.Utc) : null;
+    /// <summary>The zone's offset at a UTC instant; past either end of the calendar, the offset there.</summary>
+    private static long OffsetAt(long utcTicks, TimeZoneInfo zone) =>
+        utcTicks < MinTicks ? zone.GetUtcOffset(DateTime.MinValue).Ticks
+        : utcTicks > MaxTicks ? zone.GetUtcOffset(DateTime.MaxValue).Ticks
+        : zone.GetUtcOffset(new DateTime(utcTicks, DateTimeKind.Utc)).Ticks;
+
+    private static DateTime? LocalOrNull(long ticks) =>
+        ticks >= MinTicks && ticks <= MaxTicks ? new DateTime(ticks, DateTimeKind.Unspecified) : null;
 }

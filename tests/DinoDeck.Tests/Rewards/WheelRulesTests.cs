@@ -25,7 +25,9 @@ public class WheelRulesTests
             if (spin == 7) rig.Restart();
             rig.Store.WriteInt(EconomyKeys.TotalSpin, 1);
 
+            bool mirrorBefore = rig.Store.ReadInt(EconomyKeys.OneTimeMirrorGiven) != 0;
             float landing = WheelRules.StartSpin(rig.Store, spinning: false)!.Value;
+            bool fixedMirror = !mirrorBefore && rig.Store.ReadInt(EconomyKeys.OneTimeMirrorGiven) != 0;
             var run = WheelSpin.Begin(rest, landing);
             while (!run.Finished) run = run.Advance(1f / 60f);
             rest = run.RestAngle;
@@ -33,8 +35,8 @@ public class WheelRulesTests
 
             Assert.Equal(landing, sector.LandingAngle);
             Assert.Equal(0, rig.Store.ReadInt(EconomyKeys.TotalSpin));
-            seen += landing == WheelRules.OneTimeMirrorLanding && sector.Prize == WheelPrize.MirrorCard && expected[spin] == 'M' ? 'M'
-                : sector.Prize == WheelPrize.Coins ? 'C' : 'K';
+            if (fixedMirror) Assert.Equal((135f, WheelPrize.MirrorCard), (landing, sector.Prize));
+            seen += fixedMirror ? 'M' : sector.Prize == WheelPrize.Coins ? 'C' : 'K';
         }
 
         Assert.Equal(expected, seen);
