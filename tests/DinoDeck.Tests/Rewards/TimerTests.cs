@@ -47,20 +47,23 @@ public class TimerTests
         Assert.Equal(Pause, ExitTimeText.Read(local.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
-    /// <summary>The free chest lock is armed, the app pauses (or quits, and the store is closed and
+    /// <summary>The free chest lock is armed (or part run), the app pauses (or quits, and the store is closed and
     /// opened again), and the clock reads <paramref name="awaySeconds"/> later on the next frame.</summary>
     [Theory]
-    [InlineData(600, false, 6600f)]
-    [InlineData(600, true, 6600f)]
-    [InlineData(7199, true, 1f)]
-    [InlineData(9000, true, 0f)]
-    [InlineData(-600, false, 7200f)]  // a clock set back: no time away, never more time left
-    [InlineData(-600, true, 7200f)]
-    public void Time_away_while_paused_or_closed_counts_down_the_timers(int awaySeconds, bool closed, float leftBeforeFrame)
+    [InlineData(7200f, 600, false, 6600f)]
+    [InlineData(7200f, 600, true, 6600f)]
+    [InlineData(7200f, 7199, true, 1f)]
+    [InlineData(7200f, 9000, true, 0f)]
+    [InlineData(1000.5f, 600, true, 400.5f)]
+    [InlineData(1000.5f, -600, false, 1000.5f)]  // a clock set back: no time away, never more time left
+    [InlineData(1000.5f, -600, true, 1000.5f)]
+    [InlineData(0f, 600, true, 0f)]
+    public void Time_away_while_paused_or_closed_counts_down_the_timers(float left, int awaySeconds, bool closed, float leftBeforeFrame)
     {
         using var rig = new RewardStoreRig();
         TimerBook.Start(rig.Store);
-        TimerBook.LockFreeChest(rig.Store);
+        if (left == TimerRules.FreeChestLockSeconds) TimerBook.LockFreeChest(rig.Store);
+        else rig.Store.WriteFloat(EconomyKeys.FreeChestTimer, left);
         TimerBook.RecordExit(rig.Store, Pause, Berlin);
         if (closed) rig.Restart();
 
