@@ -98,11 +98,14 @@ public class ChestRulesTests
         Assert.Equal(row, string.Concat(Enumerable.Range(0, 3).Select(i => ChestRules.KeyFull(i, openingsLeft) ? 'F' : 'E')));
 
     [Theory]
-    [InlineData(0, 1, false)]
-    [InlineData(1, 2, false)]
-    [InlineData(2, 0, true)]
-    public void The_third_key_opens_the_chest_and_starts_the_count_again(int keys, int keysAfter, bool opens) =>
-        Assert.Equal(new KeyCollection(keysAfter, opens), ChestRules.CollectKey(keys));
+    [InlineData(0, 1, false, 1)]
+    [InlineData(1, 2, false, 2)]
+    [InlineData(2, 0, true, 3)]
+    public void The_third_key_opens_the_chest_and_starts_the_count_again(int keys, int keysAfter, bool opens, int rowShows)
+    {
+        var collected = ChestRules.CollectKey(keys);
+        Assert.Equal((keysAfter, opens, rowShows), (collected.Keys, collected.OpensChest, collected.RowShows));
+    }
 
     [Fact]
     public void Box_amounts_span_500_to_998_and_each_screen_draws_anew()
