@@ -38,13 +38,34 @@ public class TimerTests
         Assert.Equal(time, ExitTimeText.Read(text, zone));
     }
 
-    [Fact]
-    public void Exit_time_matches_the_runtime_in_the_machines_own_zone()
+    /// <summary>Runs with the process's TZ set to the zone (tests here never run side by side), so the
+    /// game's own default zone and the runtime's binary form are both that zone's.</summary>
+    [Theory]
+    [InlineData("Europe/Berlin")]
+    [InlineData("Asia/Tokyo")]
+    [InlineData("America/New_York")]
+    public void Exit_time_matches_the_runtime_with_TZ_set(string zoneId)
     {
-        var local = DateTime.SpecifyKind(Pause, DateTimeKind.Local);
+        string? saved = Environment.GetEnvironmentVariable("TZ");
+        try
+        {
+            Environment.SetEnvironmentVariable("TZ", zoneId);
+            TimeZoneInfo.ClearCachedData();
+            Assert.Equal(zoneId, TimeZoneInfo.Local.Id);
+            foreach (var wall in new[] { Pause, new DateTime(2026, 7, 1, 8, 30, 15), new DateTime(1, 1, 1, 5, 0, 0) })
+            {
+                var local = DateTime.SpecifyKind(wall, DateTimeKind.Local);
+                string runtime = local.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-        Assert.Equal(local.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture), ExitTimeText.Write(local));
-        Assert.Equal(Pause, ExitTimeText.Read(local.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                Assert.Equal(runtime, ExitTimeText.Write(local));
+                Assert.Equal(DateTime.FromBinary(long.Parse(runtime)), DateTime.SpecifyKind(ExitTimeText.Read(runtime)!.Value, DateTimeKind.Local));
+            }
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("TZ", saved);
+            TimeZoneInfo.ClearCachedData();
+        }
     }
 
     /// <summary>The free chest lock is armed (or part run), the app pauses (or quits, and the store is closed and
