@@ -4,9 +4,8 @@ namespace DinoDeck.Rewards;
 /// puzzle locks. Every rule and behaviour of the economy names its keys from here.</summary>
 public static class EconomyKeys
 {
-    public const string Coins = "GAME_TOTAL_COIN";
+    /// <summary>The reward id of the rewarded video in flight (the chest's extra openings, the wheel's spin).</summary>
     public const string RewardVideoId = "REWARD_VIDEO_ADS";
-    public const string GameLevel = "GAME_LEVEL";
 
     public const string CollectedKeys = "M_Collected_Key";
     public const string BoxesSinceRareCard = "RARE_CARD_RWD";

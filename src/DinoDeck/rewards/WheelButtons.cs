@@ -6,7 +6,7 @@ public readonly record struct WheelButtons(bool TurnClickable, float TurnAlpha, 
 {
     public static WheelButtons For(bool spinning, int totalSpin)
     {
-        bool canTurn = !spinning && totalSpin > 0;
-        return new WheelButtons(canTurn, canTurn ? 1f : 0.5f, !spinning && totalSpin <= 0, !spinning);
+        bool canTurn = WheelRules.CanStart(spinning, totalSpin);
+        return new WheelButtons(canTurn, canTurn ? 1f : 0.5f, !spinning && !WheelRules.SpinWaiting(totalSpin), !spinning);
     }
 }

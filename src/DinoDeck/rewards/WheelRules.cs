@@ -14,16 +14,25 @@ public static class WheelRules
     public const int MirrorGivenMark = 100;
     public const int FreeSpinVideoId = 3;
 
-    /// <summary>Coins are credited this long after the wheel stops (amount shown, then counted in).</summary>
+    /// <summary>A coin sector's amount shows this long before the coin burst, and the coins are counted
+    /// in this long after the burst: two seconds after the wheel stops.</summary>
     public const float CoinAmountShownFor = 1f;
     public const float CoinsCreditedAfterBurst = 1f;
+
+    /// <summary>The home screen's spin button appears once the player is past the first two levels.</summary>
+    public const int SpinButtonFromLevel = 3;
+
+    public static bool SpinButtonShown(int gameLevel) => gameLevel >= SpinButtonFromLevel;
+
+    /// <summary>The spin marker (home screen and wheel) shows while a spin is waiting.</summary>
+    public static bool SpinWaiting(int totalSpin) => totalSpin > 0;
 
     /// <summary>The spin counter past which the next spin lands on a card.</summary>
     public const int CoinSpinsBeforeCard = 4;
 
     /// <summary>A spin may start only when one is available and none is running, so a tap during a
     /// spin (or a second video completion) never starts another.</summary>
-    public static bool CanStart(bool spinning, int totalSpin) => !spinning && totalSpin > 0;
+    public static bool CanStart(bool spinning, int totalSpin) => !spinning && SpinWaiting(totalSpin);
 
     /// <summary>Takes one spin from <paramref name="store"/> and returns its landing angle, or null
     /// when no spin may start. Every spin counts toward the five-spin rule, the fixed mirror too.</summary>

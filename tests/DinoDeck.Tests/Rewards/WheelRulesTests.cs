@@ -140,4 +140,11 @@ public class WheelRulesTests
         Assert.Equal(turn, WheelRules.StartSpin(rig.Store, spinning) is not null);
         Assert.Equal((turn ? 0 : spins, turn ? 1 : 0), (rig.Store.ReadInt(EconomyKeys.TotalSpin), rig.Store.ReadInt(EconomyKeys.SpinsSinceCard)));
     }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(40, true)]
+    public void The_spin_button_appears_past_level_2(int level, bool shown) => Assert.Equal(shown, WheelRules.SpinButtonShown(level));
 }
