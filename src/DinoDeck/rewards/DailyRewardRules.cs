@@ -1,0 +1,55 @@
+namespace DinoDeck.Rewards;
+
+/// <summary>The seven-day daily reward: on a weekday other than the stored one, day n of the cycle
+/// pays 500 × n coins; after day 7 the cycle starts again. Missed days do not break it. The stored
+/// weekday is shared with the wheel's daily spin.</summary>
+public static class DailyRewardRules
+{
+    public const int CoinsPerDay = 500;
+    public const int InitialisedMark = 100;
+    public const float DialogClosesAfter = 2f;
+
+    public static int Amount(int day) => CoinsPerDay * day;
+
+    public static bool IsOnOffer(string today, string acceptDay) => Weekdays.Sound(acceptDay) != today;
+
+    /// <summary>The cycle in the store, first set up on first launch.</summary>
+    public static DailyCycle Load(IRewardStore store)
+    {
+        if (store.ReadInt(EconomyKeys.DailyInitialised) == 0)
+        {
+            store.WriteInt(EconomyKeys.DailyDayOnOffer, 1);
+            store.WriteInt(EconomyKeys.DailyInitialised, InitialisedMark);
+        }
+
+        return DailyCycle.Sound(store.ReadInt(EconomyKeys.DailyDayOnOffer), store.ReadInt(EconomyKeys.DailyTicks));
+    }
+
+    /// <summary>The dialog's state today; offering day 1 clears the previous cycle's ticks.</summary>
+    public static DailyRewardView Present(IRewardStore store, string today)
+    {
+        var cycle = Load(store);
+        bool onOffer = IsOnOffer(today, store.ReadString(EconomyKeys.AcceptDay));
+        if (onOffer && cycle.DayOnOffer == 1 && cycle.Ticks != 0)
+        {
+            store.WriteInt(EconomyKeys.DailyTicks, 0);
+            cycle = cycle with { Ticks = 0 };
+        }
+
+        return new DailyRewardView(onOffer, onOffer ? cycle.DayOnOffer : 0, cycle.Ticks, cycle.DayOnOffer);
+    }
+
+    /// <summary>Takes today's reward and returns the coins it pays; 0 when nothing is on offer, so a
+    /// second tap the same day pays nothing.</summary>
+    public static int Accept(IRewardStore store, string today)
+    {
+        var cycle = Load(store);
+        if (!IsOnOffer(today, store.ReadString(EconomyKeys.AcceptDay))) return 0;
+
+        int day = cycle.DayOnOffer;
+        store.WriteInt(EconomyKeys.DailyDayOnOffer, day < DailyCycle.Days ? day + 1 : 1);
+        store.WriteString(EconomyKeys.AcceptDay, today);
+        store.WriteInt(EconomyKeys.DailyTicks, day);
+        return Amount(day);
+    }
+}
