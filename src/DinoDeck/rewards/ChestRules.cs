@@ -54,8 +54,8 @@ public static class ChestRules
     /// <summary>Opens a box against the counter kept in <paramref name="store"/>.</summary>
     public static BoxOpening Open(ChestScreenState screen, int boxId, IRewardStore store)
     {
-        var opening = Open(screen, boxId, store.ReadInt(EconomyKeys.BoxesSinceRareCard));
-        if (opening.Prize != BoxPrize.None) store.WriteInt(EconomyKeys.BoxesSinceRareCard, opening.BoxesSinceRareCard);
+        var opening = Open(screen, boxId, store.ReadInt(StoreKeys.RARE_CARD_RWD));
+        if (opening.Prize != BoxPrize.None) store.WriteInt(StoreKeys.RARE_CARD_RWD, opening.BoxesSinceRareCard);
         return opening;
     }
 
@@ -67,7 +67,7 @@ public static class ChestRules
     public static ChestScreenState Extend(ChestScreenState screen, IRewardStore store)
     {
         if (!CanExtend(screen)) return screen;
-        store.WriteInt(EconomyKeys.BoxesSinceRareCard, CounterAfterVideo);
+        store.WriteInt(StoreKeys.RARE_CARD_RWD, CounterAfterVideo);
         return screen with { OpeningsLeft = OpeningsPerScreen, VideoUsed = true };
     }
 

@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>The seven-day daily reward: on a weekday other than the stored one, day n of the cycle
@@ -16,23 +17,23 @@ public static class DailyRewardRules
     /// <summary>The cycle in the store, first set up on first launch.</summary>
     public static DailyCycle Load(IRewardStore store)
     {
-        if (store.ReadInt(EconomyKeys.DailyInitialised) == 0)
+        if (store.ReadInt(StoreKeys.FIRSTTIME_SET) == 0)
         {
-            store.WriteInt(EconomyKeys.DailyDayOnOffer, 1);
-            store.WriteInt(EconomyKeys.DailyInitialised, InitialisedMark);
+            store.WriteInt(StoreKeys.INC_VALUE, 1);
+            store.WriteInt(StoreKeys.FIRSTTIME_SET, InitialisedMark);
         }
 
-        return DailyCycle.Sound(store.ReadInt(EconomyKeys.DailyDayOnOffer), store.ReadInt(EconomyKeys.DailyTicks));
+        return DailyCycle.Sound(store.ReadInt(StoreKeys.INC_VALUE), store.ReadInt(StoreKeys.TICK_VAL));
     }
 
     /// <summary>The dialog's state today; offering day 1 clears the previous cycle's ticks.</summary>
     public static DailyRewardView Present(IRewardStore store, string today)
     {
         var cycle = Load(store);
-        bool onOffer = IsOnOffer(today, store.ReadString(EconomyKeys.AcceptDay));
+        bool onOffer = IsOnOffer(today, store.ReadString(StoreKeys.ACCEPT_DAY));
         if (onOffer && cycle.DayOnOffer == 1 && cycle.Ticks != 0)
         {
-            store.WriteInt(EconomyKeys.DailyTicks, 0);
+            store.WriteInt(StoreKeys.TICK_VAL, 0);
             cycle = cycle with { Ticks = 0 };
         }
 
@@ -44,12 +45,12 @@ public static class DailyRewardRules
     public static int Accept(IRewardStore store, string today)
     {
         var cycle = Load(store);
-        if (!IsOnOffer(today, store.ReadString(EconomyKeys.AcceptDay))) return 0;
+        if (!IsOnOffer(today, store.ReadString(StoreKeys.ACCEPT_DAY))) return 0;
 
         int day = cycle.DayOnOffer;
-        store.WriteInt(EconomyKeys.DailyDayOnOffer, day < DailyCycle.Days ? day + 1 : 1);
-        store.WriteString(EconomyKeys.AcceptDay, today);
-        store.WriteInt(EconomyKeys.DailyTicks, day);
+        store.WriteInt(StoreKeys.INC_VALUE, day < DailyCycle.Days ? day + 1 : 1);
+        store.WriteString(StoreKeys.ACCEPT_DAY, today);
+        store.WriteInt(StoreKeys.TICK_VAL, day);
         return Amount(day);
     }
 }

@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>Missions: a row reads its counter, becomes claimable once a refresh finds the target
@@ -8,7 +9,7 @@ public static class MissionRules
     /// has been reached.</summary>
     public static MissionRow Refresh(IRewardStore store, MissionDefinition mission)
     {
-        string key = EconomyKeys.MissionClaim(mission.Id);
+        string key = StoreKeys.CLAIM_MISSION_REWARD(mission.Id);
         var state = SoundState(store.ReadInt(key));
         float current = Math.Min((float)SoundCounter(store.ReadInt(mission.CounterKey)), mission.Target);
         if (state == MissionClaimState.Open && current >= mission.Target)
@@ -24,7 +25,7 @@ public static class MissionRules
     /// already claimed, a second tap) pays nothing and changes nothing.</summary>
     public static MissionPayout? Claim(IRewardStore store, MissionDefinition mission)
     {
-        string key = EconomyKeys.MissionClaim(mission.Id);
+        string key = StoreKeys.CLAIM_MISSION_REWARD(mission.Id);
         if (SoundState(store.ReadInt(key)) != MissionClaimState.Claimable) return null;
         store.WriteInt(key, (int)MissionClaimState.Claimed);
         return MissionPayout.For(mission.Reward, mission.Price);

@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>The player's and the opponent's names and portraits as the profile panel and the battle
@@ -11,10 +12,10 @@ public static class ProfileRules
     /// <summary>First launch: the default names.</summary>
     public static void EnsureDefaultNames(IRewardStore store)
     {
-        if (store.ReadInt(EconomyKeys.DefaultNamesSet) != 0) return;
-        store.WriteString(EconomyKeys.PlayerName, DefaultPlayerName);
-        store.WriteString(EconomyKeys.OpponentName, DefaultOpponentName);
-        store.WriteInt(EconomyKeys.DefaultNamesSet, NamesSetMark);
+        if (store.ReadInt(StoreKeys.Default_NAME_SET) != 0) return;
+        store.WriteString(StoreKeys.PLAYER_NAME_SAVED, DefaultPlayerName);
+        store.WriteString(StoreKeys.OPPO_RANDOM_NAME, DefaultOpponentName);
+        store.WriteInt(StoreKeys.Default_NAME_SET, NamesSetMark);
     }
 
     /// <summary>Saves the typed name; an empty or blank field keeps the old one, so the HUD never
@@ -22,7 +23,7 @@ public static class ProfileRules
     public static bool SaveName(IRewardStore store, string typed)
     {
         if (string.IsNullOrWhiteSpace(typed)) return false;
-        store.WriteString(EconomyKeys.PlayerName, typed);
+        store.WriteString(StoreKeys.PLAYER_NAME_SAVED, typed);
         return true;
     }
 

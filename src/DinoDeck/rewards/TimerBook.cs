@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>The timers' bookkeeping in the store: the exit moment recorded when the app is paused or
@@ -7,22 +8,22 @@ public static class TimerBook
     /// <summary>First launch: the free chest card starts unlocked.</summary>
     public static void Start(IRewardStore store)
     {
-        if (store.ReadInt(EconomyKeys.TimersInitialised) != 0) return;
-        store.WriteFloat(EconomyKeys.FreeChestTimer, 0f);
-        store.WriteInt(EconomyKeys.ExitPending, 0);
-        store.WriteInt(EconomyKeys.TimersInitialised, 1);
+        if (store.ReadInt(StoreKeys.One_Time_SET) != 0) return;
+        store.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, 0f);
+        store.WriteInt(StoreKeys.FOUCUS_SSS, 0);
+        store.WriteInt(StoreKeys.One_Time_SET, 1);
     }
 
     /// <summary>Arms the free chest card's two-hour lock.</summary>
-    public static void LockFreeChest(IRewardStore store) => store.WriteFloat(EconomyKeys.FreeChestTimer, TimerRules.FreeChestLockSeconds);
+    public static void LockFreeChest(IRewardStore store) => store.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, TimerRules.FreeChestLockSeconds);
 
     /// <summary>Pause or quit: records the moment, unless one is already recorded and not yet applied
     /// (a pause followed by a quit keeps the pause's moment).</summary>
     public static void RecordExit(IRewardStore store, DateTime now, TimeZoneInfo zone)
     {
-        if (store.ReadInt(EconomyKeys.ExitPending) != 0) return;
-        store.WriteString(EconomyKeys.ExitTime, ExitTimeText.Write(now, zone));
-        store.WriteInt(EconomyKeys.ExitPending, 1);
+        if (store.ReadInt(StoreKeys.FOUCUS_SSS) != 0) return;
+        store.WriteString(StoreKeys.EXIT_TIME, ExitTimeText.Write(now, zone));
+        store.WriteInt(StoreKeys.FOUCUS_SSS, 1);
     }
 
     /// <summary>One frame of the timers: the time away first (once after an exit), then the countdown.
@@ -30,15 +31,15 @@ public static class TimerBook
     public static int Step(IRewardStore store, DateTime now, TimeZoneInfo zone, float frameSeconds)
     {
         int away = 0;
-        if (store.ReadInt(EconomyKeys.ExitPending) != 0)
+        if (store.ReadInt(StoreKeys.FOUCUS_SSS) != 0)
         {
-            store.WriteInt(EconomyKeys.ExitPending, 0);
-            away = TimerRules.SecondsAway(ExitTimeText.Read(store.ReadString(EconomyKeys.ExitTime), zone), now);
-            foreach (var slot in EconomyKeys.TimerSlots)
+            store.WriteInt(StoreKeys.FOUCUS_SSS, 0);
+            away = TimerRules.SecondsAway(ExitTimeText.Read(store.ReadString(StoreKeys.EXIT_TIME), zone), now);
+            foreach (var slot in StoreKeys.FREECOIN_TIMER_SLOTS)
                 store.WriteFloat(slot, TimerRules.AfterTimeAway(store.ReadFloat(slot), away));
         }
 
-        foreach (var slot in EconomyKeys.TimerSlots)
+        foreach (var slot in StoreKeys.FREECOIN_TIMER_SLOTS)
             store.WriteFloat(slot, TimerRules.CountDown(store.ReadFloat(slot), frameSeconds));
         return away;
     }

@@ -38,14 +38,14 @@ public static class WheelRules
     /// when no spin may start. Every spin counts toward the five-spin rule, the fixed mirror too.</summary>
     public static float? StartSpin(IRewardStore store, bool spinning)
     {
-        int totalSpin = SoundTotalSpin(store.ReadInt(EconomyKeys.TotalSpin));
+        int totalSpin = SoundTotalSpin(store.ReadInt(StoreKeys.TOTAL_SPIN));
         if (!CanStart(spinning, totalSpin)) return null;
 
-        int spinsSinceCard = SoundSpinsSinceCard(store.ReadInt(EconomyKeys.SpinsSinceCard)) + 1;
+        int spinsSinceCard = SoundSpinsSinceCard(store.ReadInt(StoreKeys.FIX_SPIN_ANGLE)) + 1;
         float landing;
-        if (store.ReadInt(EconomyKeys.OneTimeMirrorGiven) == 0 && store.ReadInt(EconomyKeys.SuperSpinOpen) == 1)
+        if (store.ReadInt(StoreKeys.FIX_SPIN_ANGLE_ONETIME_MIRROR) == 0 && store.ReadInt(StoreKeys.OPEN_SUPER_SPIN_DIALOG) == 1)
         {
-            store.WriteInt(EconomyKeys.OneTimeMirrorGiven, MirrorGivenMark);
+            store.WriteInt(StoreKeys.FIX_SPIN_ANGLE_ONETIME_MIRROR, MirrorGivenMark);
             landing = OneTimeMirrorLanding;
         }
         else if (spinsSinceCard > CoinSpinsBeforeCard)
@@ -58,8 +58,8 @@ public static class WheelRules
             landing = Draw(WheelSectors.CoinLandings);
         }
 
-        store.WriteInt(EconomyKeys.SpinsSinceCard, spinsSinceCard);
-        store.WriteInt(EconomyKeys.TotalSpin, totalSpin - 1);
+        store.WriteInt(StoreKeys.FIX_SPIN_ANGLE, spinsSinceCard);
+        store.WriteInt(StoreKeys.TOTAL_SPIN, totalSpin - 1);
         return landing;
     }
 
@@ -82,9 +82,9 @@ public static class WheelRules
     /// The same weekday name is shared with the daily reward, so whichever comes first takes the day.</summary>
     public static bool GrantDailySpin(IRewardStore store, string today)
     {
-        if (Weekdays.Sound(store.ReadString(EconomyKeys.AcceptDay)) == today) return false;
-        store.WriteInt(EconomyKeys.TotalSpin, 1);
-        store.WriteString(EconomyKeys.AcceptDay, today);
+        if (Weekdays.Sound(store.ReadString(StoreKeys.ACCEPT_DAY)) == today) return false;
+        store.WriteInt(StoreKeys.TOTAL_SPIN, 1);
+        store.WriteString(StoreKeys.ACCEPT_DAY, today);
         return true;
     }
 

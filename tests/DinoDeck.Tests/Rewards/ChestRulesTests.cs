@@ -17,7 +17,7 @@ public class ChestRulesTests
     public void Every_sixth_box_ever_opened_is_a_rare_card_across_screens_and_restarts(int storedCounter, string expected, int counterAfter)
     {
         using var rig = new RewardStoreRig();
-        rig.Store.WriteInt(EconomyKeys.BoxesSinceRareCard, storedCounter);
+        rig.Store.WriteInt(StoreKeys.RARE_CARD_RWD, storedCounter);
         var seen = new List<string>();
         foreach (var _ in expected.Split(' '))
         {
@@ -36,7 +36,7 @@ public class ChestRulesTests
         }
 
         Assert.Equal(expected, string.Join(' ', seen));
-        Assert.Equal(counterAfter, rig.Store.ReadInt(EconomyKeys.BoxesSinceRareCard));
+        Assert.Equal(counterAfter, rig.Store.ReadInt(StoreKeys.RARE_CARD_RWD));
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public class ChestRulesTests
     public void The_video_gives_three_more_boxes_once_and_the_third_is_a_rare_card(int storedCounter, string firstThree, string extraThree)
     {
         using var rig = new RewardStoreRig();
-        rig.Store.WriteInt(EconomyKeys.BoxesSinceRareCard, storedCounter);
+        rig.Store.WriteInt(StoreKeys.RARE_CARD_RWD, storedCounter);
         var screen = ChestRules.Prepare(Boxes);
         Assert.False(ChestRules.CanExtend(screen));
 
@@ -72,7 +72,7 @@ public class ChestRulesTests
 
         var again = ChestRules.Extend(screen, rig.Store);
         Assert.Same(screen, again);
-        Assert.Equal(0, rig.Store.ReadInt(EconomyKeys.BoxesSinceRareCard));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.RARE_CARD_RWD));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 using DinoDeck.Rewards;
 
 namespace DinoDeck.Tests.Rewards;
@@ -58,12 +59,12 @@ public class DailyRewardTests
         using var rig = new RewardStoreRig();
         if (day > 0)
         {
-            rig.Store.WriteInt(EconomyKeys.DailyInitialised, DailyRewardRules.InitialisedMark);
-            rig.Store.WriteInt(EconomyKeys.DailyDayOnOffer, day);
+            rig.Store.WriteInt(StoreKeys.FIRSTTIME_SET, DailyRewardRules.InitialisedMark);
+            rig.Store.WriteInt(StoreKeys.INC_VALUE, day);
         }
 
-        rig.Store.WriteInt(EconomyKeys.DailyTicks, ticks);
-        rig.Store.WriteString(EconomyKeys.AcceptDay, acceptDay);
+        rig.Store.WriteInt(StoreKeys.TICK_VAL, ticks);
+        rig.Store.WriteString(StoreKeys.ACCEPT_DAY, acceptDay);
 
         var view = DailyRewardRules.Present(rig.Store, today);
 
@@ -71,6 +72,6 @@ public class DailyRewardTests
         Assert.Equal(row, string.Concat(Enumerable.Range(1, 7).Select(d =>
             view.TickShown(d) && view.BoxAlpha(d) == DailyRewardView.TakenAlpha ? 'T' : view.BoxAlpha(d) == DailyRewardView.UntakenAlpha ? '.' : '?')));
         Assert.Equal((dayText, rewardText), (view.DayText, view.RewardText));
-        Assert.Equal(row.Count(c => c == 'T'), rig.Store.ReadInt(EconomyKeys.DailyTicks));
+        Assert.Equal(row.Count(c => c == 'T'), rig.Store.ReadInt(StoreKeys.TICK_VAL));
     }
 }

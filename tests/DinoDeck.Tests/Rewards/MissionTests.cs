@@ -1,10 +1,11 @@
+using DinoDeck.Core;
 using DinoDeck.Rewards;
 
 namespace DinoDeck.Tests.Rewards;
 
 public class MissionTests
 {
-    private static readonly MissionDefinition WinThree = new(3, EconomyKeys.BattlesWon, "Win 3 battles", 3, REWARD_TYPE.Key_Plus_Coin, 500);
+    private static readonly MissionDefinition WinThree = new(3, StoreKeys.BATTLE_WIN_COUNT, "Win 3 battles", 3, REWARD_TYPE.Key_Plus_Coin, 500);
 
     /// <summary>Each step is "c=N" (the counter becomes N), "r" (the row is shown) or "claim"; the
     /// stored claim state after each step is expected (O open, C claimable, X claimed; ! = a claim paid).</summary>
@@ -28,7 +29,7 @@ public class MissionTests
                 continue;
             }
 
-            seen += "OCX"[rig.Store.ReadInt(EconomyKeys.MissionClaim(WinThree.Id))];
+            seen += "OCX"[rig.Store.ReadInt(StoreKeys.CLAIM_MISSION_REWARD(WinThree.Id))];
         }
 
         Assert.Equal(states, seen);
@@ -41,9 +42,9 @@ public class MissionTests
     public void Progress_is_capped_at_the_target(int counter, float target, string text, float fill)
     {
         using var rig = new RewardStoreRig();
-        rig.Store.WriteInt(EconomyKeys.CardsMerged, counter);
+        rig.Store.WriteInt(StoreKeys.MERGE_CARD_COUNT, counter);
 
-        var row = MissionRules.Refresh(rig.Store, new MissionDefinition(7, EconomyKeys.CardsMerged, "Merge", target, REWARD_TYPE.Coin, 100));
+        var row = MissionRules.Refresh(rig.Store, new MissionDefinition(7, StoreKeys.MERGE_CARD_COUNT, "Merge", target, REWARD_TYPE.Coin, 100));
 
         Assert.Equal((text, fill), (row.ProgressText, row.Fill));
     }
@@ -56,7 +57,7 @@ public class MissionTests
     public void Each_reward_type_shows_its_icons_until_claimed_and_pays_its_reward(REWARD_TYPE reward, int stateAfterRefresh, string icons, int coins, int keys, int common, int mirror)
     {
         using var rig = new RewardStoreRig();
-        var mission = new MissionDefinition(4, EconomyKeys.VipCardsUsed, "Use", 2, reward, 300);
+        var mission = new MissionDefinition(4, StoreKeys.USE_VIP_CARD_COUNT, "Use", 2, reward, 300);
         rig.Store.WriteInt(mission.CounterKey, 2 - stateAfterRefresh);
 
         var row = MissionRules.Refresh(rig.Store, mission);
@@ -78,7 +79,7 @@ public class MissionTests
     public void The_mission_list_covers_every_counter_and_every_reward()
     {
         var missions = MissionList.All;
-        string[] counters = [EconomyKeys.BattlesPlayed, EconomyKeys.BattlesWon, EconomyKeys.CardsMerged, EconomyKeys.VipCardsUsed, EconomyKeys.SpecialCardsUsed];
+        string[] counters = [StoreKeys.BATTLE_PLAY_COUNT, StoreKeys.BATTLE_WIN_COUNT, StoreKeys.MERGE_CARD_COUNT, StoreKeys.USE_VIP_CARD_COUNT, StoreKeys.USE_SPECIAL_CARD_COUNT];
 
         Assert.InRange(missions.Count, 8, 12);
         Assert.Equal(missions.Count, missions.Select(m => m.Id).Distinct().Count());

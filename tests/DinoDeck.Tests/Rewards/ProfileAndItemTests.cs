@@ -10,12 +10,12 @@ public class ProfileAndItemTests
     {
         using var rig = new RewardStoreRig();
         ProfileRules.EnsureDefaultNames(rig.Store);
-        Assert.Equal(("YOU", "Verad"), (rig.Store.ReadString(EconomyKeys.PlayerName), rig.Store.ReadString(EconomyKeys.OpponentName)));
+        Assert.Equal(("YOU", "Verad"), (rig.Store.ReadString(StoreKeys.PLAYER_NAME_SAVED), rig.Store.ReadString(StoreKeys.OPPO_RANDOM_NAME)));
 
         Assert.True(ProfileRules.SaveName(rig.Store, "Zoë"));
         rig.Restart();
         ProfileRules.EnsureDefaultNames(rig.Store);
-        Assert.Equal("Zoë", rig.Store.ReadString(EconomyKeys.PlayerName));
+        Assert.Equal("Zoë", rig.Store.ReadString(StoreKeys.PLAYER_NAME_SAVED));
     }
 
     [Theory]
@@ -27,7 +27,7 @@ public class ProfileAndItemTests
         using var rig = new RewardStoreRig();
         ProfileRules.EnsureDefaultNames(rig.Store);
         ProfileRules.SaveName(rig.Store, typed);
-        Assert.Equal(saved, rig.Store.ReadString(EconomyKeys.PlayerName));
+        Assert.Equal(saved, rig.Store.ReadString(StoreKeys.PLAYER_NAME_SAVED));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 using DinoDeck.Rewards;
 
 namespace DinoDeck.Tests.Rewards;
@@ -84,7 +85,7 @@ public class TimerTests
         using var rig = new RewardStoreRig();
         TimerBook.Start(rig.Store);
         if (left == TimerRules.FreeChestLockSeconds) TimerBook.LockFreeChest(rig.Store);
-        else rig.Store.WriteFloat(EconomyKeys.FreeChestTimer, left);
+        else rig.Store.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, left);
         TimerBook.RecordExit(rig.Store, Pause, Berlin);
         if (closed) rig.Restart();
 
@@ -92,11 +93,11 @@ public class TimerTests
         float expected = leftBeforeFrame > 0f ? leftBeforeFrame - Frame : 0f;
 
         Assert.Equal(Math.Max(0, awaySeconds), away);
-        Assert.Equal(expected, rig.Store.ReadFloat(EconomyKeys.FreeChestTimer));
-        Assert.Equal(0f, rig.Store.ReadFloat(EconomyKeys.Timer2));
+        Assert.Equal(expected, rig.Store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME));
+        Assert.Equal(0f, rig.Store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME_2));
 
         TimerBook.Step(rig.Store, Pause.AddSeconds(awaySeconds + 3600), Berlin, Frame);
-        Assert.Equal(expected > 0f ? expected - Frame : 0f, rig.Store.ReadFloat(EconomyKeys.FreeChestTimer));
+        Assert.Equal(expected > 0f ? expected - Frame : 0f, rig.Store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME));
     }
 
     [Fact]
@@ -108,20 +109,20 @@ public class TimerTests
         TimerBook.RecordExit(rig.Store, Pause.AddSeconds(300), Berlin);
 
         Assert.Equal(900, TimerBook.Step(rig.Store, Pause.AddSeconds(900), Berlin, 0f));
-        Assert.Equal(6300f, rig.Store.ReadFloat(EconomyKeys.FreeChestTimer));
+        Assert.Equal(6300f, rig.Store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME));
     }
 
     [Fact]
     public void First_launch_unlocks_the_free_chest_and_later_starts_keep_the_timer()
     {
         using var rig = new RewardStoreRig();
-        rig.Store.WriteFloat(EconomyKeys.FreeChestTimer, 50f);
+        rig.Store.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, 50f);
         TimerBook.Start(rig.Store);
-        Assert.Equal(0f, rig.Store.ReadFloat(EconomyKeys.FreeChestTimer));
+        Assert.Equal(0f, rig.Store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME));
 
         TimerBook.LockFreeChest(rig.Store);
         rig.Restart();
         TimerBook.Start(rig.Store);
-        Assert.Equal(7200f, rig.Store.ReadFloat(EconomyKeys.FreeChestTimer));
+        Assert.Equal(7200f, rig.Store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME));
     }
 }

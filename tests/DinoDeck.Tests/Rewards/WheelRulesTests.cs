@@ -21,20 +21,20 @@ public class WheelRulesTests
         float rest = 0f;
         for (int spin = 0; spin < expected.Length; spin++)
         {
-            if (spin == flagAfterSpins) rig.Store.WriteInt(EconomyKeys.SuperSpinOpen, 1);
+            if (spin == flagAfterSpins) rig.Store.WriteInt(StoreKeys.OPEN_SUPER_SPIN_DIALOG, 1);
             if (spin == 7) rig.Restart();
-            rig.Store.WriteInt(EconomyKeys.TotalSpin, 1);
+            rig.Store.WriteInt(StoreKeys.TOTAL_SPIN, 1);
 
-            bool mirrorBefore = rig.Store.ReadInt(EconomyKeys.OneTimeMirrorGiven) != 0;
+            bool mirrorBefore = rig.Store.ReadInt(StoreKeys.FIX_SPIN_ANGLE_ONETIME_MIRROR) != 0;
             float landing = WheelRules.StartSpin(rig.Store, spinning: false)!.Value;
-            bool fixedMirror = !mirrorBefore && rig.Store.ReadInt(EconomyKeys.OneTimeMirrorGiven) != 0;
+            bool fixedMirror = !mirrorBefore && rig.Store.ReadInt(StoreKeys.FIX_SPIN_ANGLE_ONETIME_MIRROR) != 0;
             var run = WheelSpin.Begin(rest, landing);
             while (!run.Finished) run = run.Advance(1f / 60f);
             rest = run.RestAngle;
             var sector = WheelSectors.AtStopAngle(rest);
 
             Assert.Equal(landing, sector.LandingAngle);
-            Assert.Equal(0, rig.Store.ReadInt(EconomyKeys.TotalSpin));
+            Assert.Equal(0, rig.Store.ReadInt(StoreKeys.TOTAL_SPIN));
             if (fixedMirror) Assert.Equal((135f, WheelPrize.MirrorCard), (landing, sector.Prize));
             seen += fixedMirror ? 'M' : sector.Prize == WheelPrize.Coins ? 'C' : 'K';
         }
@@ -50,7 +50,7 @@ public class WheelRulesTests
         var landings = new List<float>();
         for (int spin = 0; spin < 400; spin++)
         {
-            rig.Store.WriteInt(EconomyKeys.TotalSpin, 1);
+            rig.Store.WriteInt(StoreKeys.TOTAL_SPIN, 1);
             landings.Add(WheelRules.StartSpin(rig.Store, spinning: false)!.Value);
         }
 
@@ -119,11 +119,11 @@ public class WheelRulesTests
     public void One_free_spin_on_a_new_weekday(string acceptDay, int spins, string today, bool granted, int spinsAfter)
     {
         using var rig = new RewardStoreRig();
-        rig.Store.WriteString(EconomyKeys.AcceptDay, acceptDay);
-        rig.Store.WriteInt(EconomyKeys.TotalSpin, spins);
+        rig.Store.WriteString(StoreKeys.ACCEPT_DAY, acceptDay);
+        rig.Store.WriteInt(StoreKeys.TOTAL_SPIN, spins);
 
         Assert.Equal(granted, WheelRules.GrantDailySpin(rig.Store, today));
-        Assert.Equal((spinsAfter, today), (rig.Store.ReadInt(EconomyKeys.TotalSpin), rig.Store.ReadString(EconomyKeys.AcceptDay)));
+        Assert.Equal((spinsAfter, today), (rig.Store.ReadInt(StoreKeys.TOTAL_SPIN), rig.Store.ReadString(StoreKeys.ACCEPT_DAY)));
     }
 
     [Theory]
@@ -134,11 +134,11 @@ public class WheelRulesTests
     public void Buttons_lock_while_spinning_and_offer_the_video_when_no_spin_is_left(bool spinning, int spins, bool turn, float alpha, bool video, bool back)
     {
         using var rig = new RewardStoreRig();
-        rig.Store.WriteInt(EconomyKeys.TotalSpin, spins);
+        rig.Store.WriteInt(StoreKeys.TOTAL_SPIN, spins);
 
         Assert.Equal(new WheelButtons(turn, alpha, video, back), WheelButtons.For(spinning, spins));
         Assert.Equal(turn, WheelRules.StartSpin(rig.Store, spinning) is not null);
-        Assert.Equal((turn ? 0 : spins, turn ? 1 : 0), (rig.Store.ReadInt(EconomyKeys.TotalSpin), rig.Store.ReadInt(EconomyKeys.SpinsSinceCard)));
+        Assert.Equal((turn ? 0 : spins, turn ? 1 : 0), (rig.Store.ReadInt(StoreKeys.TOTAL_SPIN), rig.Store.ReadInt(StoreKeys.FIX_SPIN_ANGLE)));
     }
 
     [Theory]
