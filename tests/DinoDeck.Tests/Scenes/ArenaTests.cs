@@ -110,6 +110,38 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void EachDealtCardPrintsItsDecksLevelHealthAndPowerOnItsPicture()
+    {
+        var hidden = Find("all_Player_Card_Obj[0]_Labels");
+        Assert.False(hidden.ActiveInHierarchy);
+        ProgressStore.Instance.WriteInt("PLAYER_DECK_CARD_0", 25);
+        ProgressStore.Instance.WriteInt("PLAYER_DECK_CARD_1", 36);
+        Deal();
+        var camera = Camera.Main(World)!;
+        var expected = new (int Slot, string Level, string Health, string Power)[] { (0, "LV 26", "1100", "190"), (1, "LV 37", "1078", "186") };
+        foreach (var (slot, level, health, power) in expected)
+        {
+            var labels = Find($"all_Player_Card_Obj[{slot}]_Labels");
+            Assert.True(labels.ActiveInHierarchy);
+            Assert.Equal(level, Find($"all_Player_Card_Obj[{slot}]_Labels/Level_TXT").GetComponent<Text>()!.Content);
+            Assert.Equal(health, Find($"all_Player_Card_Obj[{slot}]_Labels/H_TXT").GetComponent<Text>()!.Content);
+            Assert.Equal(power, Find($"all_Player_Card_Obj[{slot}]_Labels/P_TXT").GetComponent<Text>()!.Content);
+            // Over its own card on the screen, not left where the card was dealt from.
+            var card = camera.WorldToScreenPoint(Find($"all_Player_Card_Obj[{slot}]").Transform.Position);
+            Assert.True(Vector2.Distance(new Vector2(card.X, card.Y), labels.RectTransform!.ScreenCenter) < 40f, $"slot {slot} labels off their card");
+        }
+
+        // Thrown and landed, the dinosaur stands on the card and the labels go with the picture.
+        var thrown = Find("all_Player_Card_Obj[1]").GetComponent<DragObject>()!;
+        thrown.IS_Target_POS = true;
+        RunFor(0.1f);
+        Assert.False(Find("all_Player_Card_Obj[1]_Labels").ActiveInHierarchy);
+        Find("all_Player_Card_Obj[0]").SetActive(false);
+        RunFor(0.1f);
+        Assert.False(Find("all_Player_Card_Obj[0]_Labels").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void LoweringAndRaisingTheHandMovesItWithoutFlippingOrShrinkingItsCards()
     {
         Deal();
