@@ -82,6 +82,23 @@ public sealed class MainSceneTests : IDisposable
         Assert.False(Find("Toast").ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 4)]
+    [InlineData(3, 4)]
+    public void TheWinDialogLightsAStarPerRoundWon(int roundsWon, int level)
+    {
+        ProgressStore.Instance.WriteInt("GAME_LEVEL", level);
+        var ui = DinoDeck.Battle.UI_Manager.instance!;
+        ui.player_win_count = roundsWon;
+        ui.ISWIN = true;
+        ui.Show_GameWin_Dialog();
+        RunFor(2f);
+        Assert.True(Find("Win_Dialog").ActiveInHierarchy);
+        var lit = Enumerable.Range(0, 3).Count(i => Find($"Win_Dialog/Panel/Star[{i}]").GetComponent<Image>()!.Color == Engine.Mathematics.Color.White);
+        Assert.Equal(roundsWon, lit);
+    }
+
     private string Text(string path)
     {
         var o = Find(path);
