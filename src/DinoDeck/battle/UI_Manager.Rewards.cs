@@ -57,7 +57,7 @@ public sealed partial class UI_Manager
             Log.Debug("Normal RWD : " + LVL_EarnCoin_Val + " Cur 1.5x : " + sweep);
             LVL_EarnCoin_Val = sweep;
         }
-        if (LVL_Reward_TXT != null) LVL_Reward_TXT.Content = LVL_EarnCoin_Val.ToString(CultureInfo.InvariantCulture);
+        if (LVL_Reward_TXT != null) LVL_Reward_TXT.Content = GameUtility.FormatFloatToReadableString(LVL_EarnCoin_Val);
         Win_Dialog?.SetActive(true);
         Key_Collect_Anim();
         Sound_Manager.instance?.Level_Win_Sound();

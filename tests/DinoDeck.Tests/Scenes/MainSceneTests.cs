@@ -83,10 +83,10 @@ public sealed class MainSceneTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(2, 4)]
-    [InlineData(3, 4)]
-    public void TheWinDialogLightsAStarPerRoundWon(int roundsWon, int level)
+    [InlineData(1, 1, "675")]
+    [InlineData(2, 4, "8.7K")]
+    [InlineData(3, 4, "13.1K")]
+    public void TheWinDialogLightsAStarPerRoundWonAndReadsItsCoinsAsEveryAmountReads(int roundsWon, int level, string coins)
     {
         ProgressStore.Instance.WriteInt("GAME_LEVEL", level);
         var ui = DinoDeck.Battle.UI_Manager.instance!;
@@ -97,6 +97,7 @@ public sealed class MainSceneTests : IDisposable
         Assert.True(Find("Win_Dialog").ActiveInHierarchy);
         var lit = Enumerable.Range(0, 3).Count(i => Find($"Win_Dialog/Panel/Star[{i}]").GetComponent<Image>()!.Color == Engine.Mathematics.Color.White);
         Assert.Equal(roundsWon, lit);
+        Assert.Equal(coins, Text("LVL_Reward_TXT"));
     }
 
     private string Text(string path)
