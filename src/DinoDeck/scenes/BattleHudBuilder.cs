@@ -138,7 +138,8 @@ public static class BattleHudBuilder
         if (driver != null) driver.Next_TEST_BTN = o;
 
         var hint = UiKit.Node(o, "Tutorial_gameplay_tap_tap_Fight", Centre, new Vector2(0, -230), new Vector2(10, 10));
-        UiKit.Label(hint, "Caption", "TAP TAP TO ATTACK!", 56, Centre, new Vector2(150, -20), new Vector2(600, 80), UiKit.Gold);
+        // Two lines right over the button, so the hint stays left of the player's card mat too.
+        UiKit.Label(hint, "Caption", "TAP TAP TO ATTACK!", 56, Centre, new Vector2(0, 30), new Vector2(360, 140), UiKit.Gold);
         var finger = UiKit.Node(hint, "Finger", Centre, new Vector2(150, 300), new Vector2(150, 150));
         UiKit.Picture(finger, GameSprites.Ui(UiSprite.Hand)).PreserveAspect = true;
         finger.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, EndValue = new Vector3(-14, -30, 0), IsRelative = true, Duration = 0.16f,
