@@ -10,16 +10,11 @@ namespace DinoDeck.Scenes;
 
 /// <summary>
 /// The level, health and power of a 3D battle card, printed over its card picture as the deck's card view prints
-/// them. The world has no text of its own, so these are interface labels laid over the picture as the main camera
-/// sees it, on a layer just under the battle HUD; <see cref="CardArtView"/> moves them with its card.
+/// them, laid over the picture as the main camera sees it on the <see cref="WorldLabelLayer"/>;
+/// <see cref="CardArtView"/> moves them with its card.
 /// </summary>
 public sealed class CardFaceOverlay
 {
-    /// <summary>Just under the HUD, so the item strip, the info line and every dialog cover the labels.</summary>
-    public const int LayerOrder = SceneContext.HudOrder - 1;
-
-    private const string LayerName = "Card_Face_Labels";
-
     private readonly GameObject _root;
     private readonly Text _level, _health, _power;
     private int _shown = -1;
@@ -36,19 +31,9 @@ public sealed class CardFaceOverlay
         root.SetActive(false);
     }
 
-    public GameObject GameObject => _root;
-
-    /// <summary>A new set of labels for the card <paramref name="owner"/> names, on the world's card-label layer.</summary>
-    public static CardFaceOverlay Create(World world, string owner)
-    {
-        var layer = world.Find(LayerName, includeHidden: true);
-        if (layer == null)
-        {
-            layer = world.CreateUiObject(LayerName);
-            layer.AddComponent<Canvas>().SortingOrder = LayerOrder;
-        }
-        return new CardFaceOverlay(layer.CreateUiChild(owner + "_Labels"));
-    }
+    /// <summary>A new set of labels for the card <paramref name="owner"/> names.</summary>
+    public static CardFaceOverlay Create(World world, string owner) =>
+        new(WorldLabelLayer.Of(world).CreateUiChild(owner + "_Labels"));
 
     /// <summary>
     /// Lays the labels over a picture of <paramref name="size"/> world units lying in the local x-y plane of

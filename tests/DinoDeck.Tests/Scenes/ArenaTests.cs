@@ -261,6 +261,34 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void TheDealButtonsAreNamedBesideThemAndExplainedOnceWhenTheFirstHandIsDealt()
+    {
+        var camera = Camera.Main(World)!;
+        foreach (var (button, caption) in new[] { ("Trade", "DEAL"), ("Cancel", "CALL OFF"), ("More", "MORE") })
+        {
+            var pill = Find($"Mouse_Click_BTN_{button}_Caption");
+            Assert.Equal(caption, pill.GetComponentInChildren<Text>()!.Content);
+            var at = camera.WorldToScreenPoint(Find($"Mouse_Click_BTN_{button}").Transform.Position);
+            var box = pill.RectTransform!.ScreenBounds();
+            Assert.InRange(box.X - at.X, 0f, 120f);
+            Assert.InRange(at.Y, box.Y - 60f, box.Y + box.W + 60f);
+        }
+
+        Assert.False(Find("Deal_Buttons_Hint/Note").ActiveInHierarchy);
+        Deal();
+        var note = Find("Deal_Buttons_Hint/Note");
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Equal(1, ProgressStore.Instance.ReadInt("M_TUTORIAL_DEAL_BUTTONS"));
+        // A thrown card lowers the hand: the note has done its work and goes.
+        AI_Hand_Animation.instance!.Player_Card_UP_DOWN_ANIMATION(false);
+        World.Step();
+        Assert.False(note.ActiveInHierarchy);
+
+        Deal();
+        Assert.False(Find("Deal_Buttons_Hint/Note").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheItemStripRestsOnWholeItemsAtBothEnds()
     {
         Deal();
