@@ -163,21 +163,11 @@ public sealed class ArenaTests : IDisposable
     public void ACardDraggedPastTheEdgeAndHeldLandsFlatAndTheHandGoesDown()
     {
         Deal();
-        var camera = Camera.Main(World)!;
         var card = Find("all_Player_Card_Obj[2]");
         var lift = Find("Playercard_Up_Down_Anim_Obj");
         float handY = lift.Transform.LocalPosition.Y;
-        var screen = camera.WorldToScreenPoint(card.Transform.Position);
-        var at = new Vector2(screen.X, screen.Y);
-        World.Input.PointerMove(at);
-        World.Input.PointerDown(at);
-        World.Step();
         // Up the screen until the card crosses the throw limit; the finger stays down all along.
-        for (int i = 1; i <= 8; i++)
-        {
-            World.Input.PointerMove(at - new Vector2(0, 40 * i));
-            World.Step();
-        }
+        var at = PressAndDragUp(card, 8);
         RunFor(1.5f);
         var drag = card.GetComponent<DragObject>()!;
         Assert.True(drag.IS_Target_POS);
@@ -222,17 +212,7 @@ public sealed class ArenaTests : IDisposable
         ProgressStore.Instance.WriteInt("GAME_LEVEL", 3);
         ProgressStore.Instance.WriteInt("PLAYER_DECK_CARD_2", 25);
         Deal();
-        var card = Find("all_Player_Card_Obj[2]");
-        var screen = Camera.Main(World)!.WorldToScreenPoint(card.Transform.Position);
-        var at = new Vector2(screen.X, screen.Y);
-        World.Input.PointerMove(at);
-        World.Input.PointerDown(at);
-        World.Step();
-        for (int i = 1; i <= 3; i++)
-        {
-            World.Input.PointerMove(at - new Vector2(0, 40 * i));
-            World.Step();
-        }
+        var at = PressAndDragUp(Find("all_Player_Card_Obj[2]"), 3);
         World.Input.PointerUp(at - new Vector2(0, 120));
         var driver = AI_Hand_Animation.instance!;
         for (int i = 0; i < 900 && !driver.IS_TAP_TAP; i++) World.Step();
@@ -315,6 +295,22 @@ public sealed class ArenaTests : IDisposable
             }
             Assert.Equal(4, shown);
         }
+    }
+
+    /// <summary>Presses on a hand card and drags it up the screen 40 units a frame for <paramref name="steps"/> frames; returns where the press was.</summary>
+    private Vector2 PressAndDragUp(GameObject card, int steps)
+    {
+        var screen = Camera.Main(World)!.WorldToScreenPoint(card.Transform.Position);
+        var at = new Vector2(screen.X, screen.Y);
+        World.Input.PointerMove(at);
+        World.Input.PointerDown(at);
+        World.Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            World.Input.PointerMove(at - new Vector2(0, 40 * i));
+            World.Step();
+        }
+        return at;
     }
 
     /// <summary>A UI element's screen rectangle as (left, top, right, bottom).</summary>
