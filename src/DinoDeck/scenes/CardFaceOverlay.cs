@@ -53,7 +53,18 @@ public sealed class CardFaceOverlay
         var across = new Vector2(right.X - left.X, right.Y - left.Y);
         var down = new Vector2(bottom.X - top.X, bottom.Y - top.Y);
         var rect = _root.RectTransform!;
-        rect.LocalScale = new Vector3(across.Length() / CardArt.Width, down.Length() / CardArt.Height, 1);
+        float sx = across.Length() / CardArt.Width, sy = down.Length() / CardArt.Height;
+        rect.LocalScale = new Vector3(sx, sy, 1);
+        // Every text scale the window meets gets a glyph atlas of its own, and a dragged card changes size each
+        // frame: the labels' scale snaps to quarter octaves (a card moves through two or three of them) while
+        // the plates they sit on follow the card exactly.
+        float scale = MathF.Sqrt(sx * sy);
+        if (scale < 1e-3f) { Hide(); return; }
+        float snapped = MathF.Pow(2f, MathF.Round(MathF.Log2(scale) * 4f) / 4f);
+        var textScale = new Vector3(snapped / scale, snapped / scale, 1);
+        _level.Transform.LocalScale = textScale;
+        _health.Transform.LocalScale = textScale;
+        _power.Transform.LocalScale = textScale;
         rect.RotationDegrees = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
         rect.SetScreenPosition(new Vector2(top.X + bottom.X, top.Y + bottom.Y) * 0.5f);
         Show(cardId);
