@@ -96,7 +96,7 @@ public sealed class BattleEnd : Behaviour
             Log.Debug("Normal RWD : " + LVL_EarnCoin_Val + " Cur 1.5x : " + coins);
             LVL_EarnCoin_Val = coins;
         }
-        if (LVL_Reward_TXT != null) LVL_Reward_TXT.Content = LVL_EarnCoin_Val.ToString(CultureInfo.InvariantCulture);
+        if (LVL_Reward_TXT != null) LVL_Reward_TXT.Content = GameUtility.FormatFloatToReadableString(LVL_EarnCoin_Val);
         ui.Win_Dialog?.SetActive(true);
         KeyRow.instance?.Key_Collect_Anim();
         Sound_Manager.instance?.Level_Win_Sound();

@@ -10,8 +10,9 @@ namespace DinoDeck.Battle;
 
 /// <summary>
 /// The painted card picture lying on a 3D card in the hand, so the player sees which dinosaur each card is
-/// before throwing it. It follows the card's id as the deal gives it, and goes once the card has landed, where
-/// the dinosaur itself stands up from the card's face.
+/// before throwing it, with its level, health and power printed on it (<see cref="CardFaceOverlay"/>). It follows
+/// the card's id as the deal gives it, and goes once the card has landed, where the dinosaur itself stands up from
+/// the card's face.
 /// </summary>
 public sealed class CardArtView : Behaviour
 {
@@ -23,6 +24,7 @@ public sealed class CardArtView : Behaviour
     public DragObject? Card { get; set; }
 
     private SpriteRenderer? _renderer;
+    private CardFaceOverlay? _labels;
     private int _shown = -1;
 
     /// <summary>Adds the picture under the card's visual (so it flips and shrinks with it when the table clears).</summary>
@@ -37,6 +39,7 @@ public sealed class CardArtView : Behaviour
         var view = art.AddComponent<CardArtView>();
         view.Card = card;
         view._renderer = art.AddComponent<SpriteRenderer>();
+        view._labels = CardFaceOverlay.Create(card.World, card.GameObject.Name);
         return view;
     }
 
@@ -46,6 +49,8 @@ public sealed class CardArtView : Behaviour
         bool landed = Card.IS_Target_POS || (Card.Dino_Main_Obj?.ActiveSelf ?? false);
         _renderer.Visible = !landed;
         int id = Card.Current_Card;
+        if (landed || !DinoCatalogue.IsValid(id)) _labels?.Hide();
+        else _labels?.Place(Transform, new Vector2(PictureWidth, PictureWidth * CardArt.Height / CardArt.Width), id);
         if (id == _shown || !DinoCatalogue.IsValid(id)) return;
         _shown = id;
         _renderer.Sprite = Pictures.GetOrAdd(id, i => new Sprite("hand card " + i, CardArt.Width, CardArt.Height, () => ArtLibrary.Shared.Card(i))
@@ -53,4 +58,9 @@ public sealed class CardArtView : Behaviour
             PixelsPerUnit = CardArt.Width / PictureWidth,
         });
     }
+
+    // A hidden card runs no late step, so its labels, which live on a layer of their own, are hidden here.
+    protected override void OnDisable() => _labels?.Hide();
+
+    protected override void OnDestroy() => _labels?.Remove();
 }

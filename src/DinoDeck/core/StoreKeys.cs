@@ -40,6 +40,7 @@ public static class StoreKeys
     public const string M_TUTORIAL_ADD_CARD = "M_TUTORIAL_ADD_CARD";
     public const string M_TUTORIAL_ADD_CARD_Tuto_2 = "M_TUTORIAL_ADD_CARD_Tuto_2";
     public const string M_TUTORIAL_DRAG_TO_DECK = "M_TUTORIAL_DRAG_TO_DECK";
+    public const string M_TUTORIAL_DEAL_BUTTONS = "M_TUTORIAL_DEAL_BUTTONS";
     public const string M_TUTORIAL_MERGE_CARD = "M_TUTORIAL_MERGE_CARD";
     public const string M_TUTORIAL_PROFILE_TAP_COUNT = "M_TUTORIAL_PROFILE_TAP_COUNT";
     public const string M_TUTORIAL_PUZZLE_TAP = "M_TUTORIAL_PUZZLE_TAP";

@@ -20,6 +20,9 @@ public sealed class CardLevelLabel : Component
         int id = GetComponent<CharmUI>()?.GET_Card_ID() ?? -1;
         if (id == _shown) return;
         _shown = id;
-        label.Content = id < 0 ? "" : "LV " + (id + 1).ToString(CultureInfo.InvariantCulture);
+        label.Content = TextFor(id);
     }
+
+    /// <summary>"LV " and the card's level, or nothing for an empty view.</summary>
+    public static string TextFor(int id) => id < 0 ? "" : "LV " + (id + 1).ToString(CultureInfo.InvariantCulture);
 }

@@ -62,8 +62,12 @@ internal static class ArenaLayout
     public static readonly Vector3 HandViewTarget = new(0f, 0f, 50f);
     public const float HandViewFov = 60f;
 
-    public static readonly Vector3 FightView = new(-9f, 27f, 12f);
-    public static readonly Vector3 FightViewTarget = new(1f, 6f, 66f);
+    /// <summary>
+    /// Back and to the left of the player's card, high enough to see over it: the player's dinosaur stands whole
+    /// right of the middle, above the item strip and off the TAP! button's corner, and the rival's across the table.
+    /// </summary>
+    public static readonly Vector3 FightView = new(-16f, 34f, 4f);
+    public static readonly Vector3 FightViewTarget = new(-1f, 6f, 62f);
     public const float FightViewFov = 50f;
 
     public static Vector3 ToWorld(Vector3 tableLocal) => TableCentre + tableLocal * TableScale;

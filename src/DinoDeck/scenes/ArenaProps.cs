@@ -17,11 +17,11 @@ internal static class ArenaProps
 {
     private enum Deal { Accept, Cancel, More }
 
-    private static readonly (Deal Kind, string Name, Mesh Symbol, Color Normal, Color Pressed)[] Buttons =
+    private static readonly (Deal Kind, string Name, Mesh Symbol, DealButtonGuide.Entry Guide, Color Pressed)[] Buttons =
     [
-        (Deal.Accept, "Trade", ArenaMeshes.CheckMark, Color.FromRgb(0x35C452), Color.FromRgb(0xC6FF8A)),
-        (Deal.Cancel, "Cancel", ArenaMeshes.CrossMark, Color.FromRgb(0xE5423C), Color.FromRgb(0xFFB08A)),
-        (Deal.More, "More", ArenaMeshes.PlusMark, Color.FromRgb(0x3A86E8), Color.FromRgb(0xA8DCFF)),
+        (Deal.Accept, "Trade", ArenaMeshes.CheckMark, DealButtonGuide.Accept, Color.FromRgb(0xC6FF8A)),
+        (Deal.Cancel, "Cancel", ArenaMeshes.CrossMark, DealButtonGuide.Cancel, Color.FromRgb(0xFFB08A)),
+        (Deal.More, "More", ArenaMeshes.PlusMark, DealButtonGuide.More, Color.FromRgb(0xA8DCFF)),
     ];
 
     /// <summary>The player's buttons stand on the right of the player's half, the opponent's on the left of its own.</summary>
@@ -38,9 +38,11 @@ internal static class ArenaProps
         var opponentTops = new Vector3[Buttons.Length];
         for (int i = 0; i < Buttons.Length; i++)
         {
-            var (kind, name, symbol, normal, pressed) = Buttons[i];
+            var (kind, name, symbol, guide, pressed) = Buttons[i];
+            var normal = guide.Colour;
             var mine = buttons.CreateWorldChild("Mouse_Click_BTN_" + name);
             mine.Transform.Position = PlayerButton(i);
+            Caption(scene.World, mine, guide);
             mine.Transform.LocalScale = new Vector3(PlayerButtonScale);
             var model = Model(mine, symbol, normal);
             var box = mine.AddComponent<BoxCollider>();
@@ -73,6 +75,22 @@ internal static class ArenaProps
         }
         BuildArms(arena, driver, opponentTops);
         ArenaRunner.Build(scene, arena);
+    }
+
+    /// <summary>
+    /// The button's name on a dark pill just right of it (left of the buttons lie the info line and the drag hint),
+    /// so the player can tell what it is before pressing.
+    /// </summary>
+    private static void Caption(World world, GameObject button, DealButtonGuide.Entry guide)
+    {
+        var pill = world.CreateUiObject(button.Name + "_Caption", WorldLabelLayer.Of(world));
+        pill.RectTransform!.Place(Vector2.Zero, new Vector2(-10000, -10000), new Vector2(150, 46), new Vector2(0, 0.5f));
+        UiKit.Picture(pill, null, new Color(0.08f, 0.05f, 0.16f, 0.72f)).CornerRadius = 23;
+        var text = UiKit.Caption(pill, "Text", guide.Caption, 28, guide.TextColour);
+        text.WordWrap = false;
+        var follower = pill.AddComponent<ScreenFollower>();
+        follower.Target = button;
+        follower.WorldOffset = new Vector3(ArenaMeshes.ButtonRadius * PlayerButtonScale + 0.6f, ArenaMeshes.ButtonHeight, 0);
     }
 
     /// <summary>Base, tinted cap (material slot 1) and symbol, under one model object.</summary>

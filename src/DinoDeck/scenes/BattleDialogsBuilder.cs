@@ -86,7 +86,7 @@ public static class BattleDialogsBuilder
     {
         var (dialog, panel) = UiKit.Dialog(dialogs, "DealCancel_Dialog", "DEAL CANCELLED", new Vector2(860, 900));
         RivalFace(panel, "Rival_Refuses", new Vector2(0, 160), 260, RivalMood.Defeat);
-        UiKit.Label(panel, "Text", "Your rival called off the deal.\nThe cards go back to the decks.", 42, Top, new Vector2(0, 440), new Vector2(760, 140),
+        UiKit.Label(panel, "Text", DealButtonGuide.CancelledReason, 38, Top, new Vector2(0, 436), new Vector2(760, 230),
             UiKit.Ink, outline: false).WordWrap = true;
         UiKit.Button(panel, "BT_DealCancel_OK", "NEW BATTLE", UiSprite.ButtonBlue, Bottom, new Vector2(0, -80), new Vector2(500, 140),
             () => UI_Manager.instance?.BT_Restart_Game());
@@ -129,11 +129,14 @@ public static class BattleDialogsBuilder
     /// <summary>The battle rules, opened from a small button on the battle screen.</summary>
     private static void Rules(GameObject dialogs, UI_Manager ui, GameObject hud)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "Gameplay_info_Obj", "BATTLE RULES", new Vector2(880, 1000));
+        var (dialog, panel) = UiKit.Dialog(dialogs, "Gameplay_info_Obj", "BATTLE RULES", new Vector2(880, 1420));
         UiKit.Label(panel, "Text",
             "<b>Level 1:</b> one round - win it to win.\n\n<b>Level 2 and up:</b> three rounds - win two.\n\n" +
             "The winner of a round plays first in the next.\n\nEvery round you win pays extra coins!",
-            42, Top, new Vector2(0, 170), new Vector2(740, 560), UiKit.Ink, outline: false).WordWrap = true;
+            42, Top, new Vector2(0, 170), new Vector2(740, 450), UiKit.Ink, outline: false).WordWrap = true;
+        UiKit.Label(panel, "Deal_Title", "THE DEAL BUTTONS", 44, Top, new Vector2(0, 640), new Vector2(740, 60), UiKit.Ink, outline: false);
+        UiKit.Label(panel, "Deal_Text", string.Join("\n\n", DealButtonGuide.All.Select(e => DealButtonGuide.Line(e, onDark: false))) + "\n\nThey stand on the right of your side of the table.",
+            38, Top, new Vector2(0, 720), new Vector2(740, 470), UiKit.Ink, outline: false, align: TextAnchor.UpperLeft).WordWrap = true;
         UiKit.Button(panel, "BT_Rules_OK", "OK", UiSprite.ButtonBlue, Bottom, new Vector2(0, -70), new Vector2(340, 130), () => dialog.SetActive(false));
         ui.Gameplay_info_Obj = dialog;
 

@@ -39,6 +39,7 @@ public static class BattleHudBuilder
         FightButton(hud, ui, driver);
         ItemStripBuilder.Build(hud, scene);
         Blocker(hud, driver);
+        DealHint(hud);
         hud.SetActive(false);
         // The VIP dinosaur runs at home as well as in battle, so its button is not part of the battle HUD.
         VipButton(scene.Hud, ui);
@@ -138,12 +139,35 @@ public static class BattleHudBuilder
         if (driver != null) driver.Next_TEST_BTN = o;
 
         var hint = UiKit.Node(o, "Tutorial_gameplay_tap_tap_Fight", Centre, new Vector2(0, -230), new Vector2(10, 10));
-        UiKit.Label(hint, "Caption", "TAP TAP TO ATTACK!", 56, Centre, new Vector2(150, -20), new Vector2(600, 80), UiKit.Gold);
+        // Two lines right over the button, so the hint stays left of the player's card mat too.
+        UiKit.Label(hint, "Caption", "TAP TAP TO ATTACK!", 56, Centre, new Vector2(0, 30), new Vector2(360, 140), UiKit.Gold);
         var finger = UiKit.Node(hint, "Finger", Centre, new Vector2(150, 300), new Vector2(150, 150));
         UiKit.Picture(finger, GameSprites.Ui(UiSprite.Hand)).PreserveAspect = true;
         finger.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, EndValue = new Vector3(-14, -30, 0), IsRelative = true, Duration = 0.16f,
             Ease = Ease.OutQuad, Loops = -1, LoopType = LoopType.Yoyo });
         ui.Tutorial_gameplay_tap_tap_Fight = hint;
+    }
+
+    /// <summary>
+    /// The note on the deal buttons, shown once (<see cref="DealButtonsHint"/>): over the rival's half, clear of the
+    /// hand and of the player's buttons it points down to. Only its close button takes touches.
+    /// </summary>
+    private static void DealHint(GameObject hud)
+    {
+        var holder = UiKit.Node(hud, "Deal_Buttons_Hint", new Vector2(0, 0), new Vector2(120, 262), new Vector2(690, 370), Vector2.Zero);
+        var hint = holder.AddComponent<DealButtonsHint>();
+        var note = UiKit.Fill(holder, "Note");
+        UiKit.Picture(note, GameSprites.Ui(UiSprite.Panel), new Color(0.12f, 0.07f, 0.22f, 0.9f));
+        UiKit.Label(note, "Title", "THE DEAL BUTTONS", 40, new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(520, 54), UiKit.Gold);
+        for (int i = 0; i < DealButtonGuide.All.Length; i++)
+            UiKit.Label(note, $"Line[{i}]", DealButtonGuide.Line(DealButtonGuide.All[i], onDark: true), 30, new Vector2(0.5f, 0), new Vector2(0, 96 + i * 86),
+                new Vector2(630, 80), UiKit.Cream, bold: false, align: TextAnchor.MiddleLeft);
+        UiKit.IconButton(note, "BT_Deal_Hint_Close", UiSprite.Close, new Vector2(1, 0), new Vector2(-14, 14), 64, hint.Close);
+        // Hanging off the note's corner, down toward the player's buttons.
+        UiKit.Label(note, "Arrow", "↓", 90, new Vector2(1, 1), new Vector2(-30, -12), new Vector2(80, 110), UiKit.Gold)
+            .GameObject.RectTransform!.Pivot = new Vector2(1, 0);
+        note.SetActive(false);
+        hint.note = note;
     }
 
     /// <summary>Over the hand: while it shows, the hand's cards cannot be touched.</summary>

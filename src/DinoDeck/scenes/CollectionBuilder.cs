@@ -1,3 +1,4 @@
+using DinoDeck.UI;
 using System.Numerics;
 using DinoDeck.Content;
 using DinoDeck.Content.Art;

@@ -16,7 +16,9 @@ internal static class ItemStripBuilder
 {
     public const float ViewWidth = 930f;
     public const float ItemSize = 200f;
-    public const float ItemSpacing = 226f;
+    // Four pitches fill the window exactly, so the strip's two resting places (its start, and its far end one
+    // pitch on) both show four whole items, with a half gap of margin either side; the fifth starts out of view.
+    public const float ItemSpacing = ViewWidth / 4f;
 
     /// <summary>The helper dinosaur behind each item button: small common ids, one per item.</summary>
     public static int ItemCardId(int item) => item;
@@ -67,7 +69,7 @@ internal static class ItemStripBuilder
     {
         int card = ItemCardId(item);
         var button = parent.CreateUiChild($"Item_BTN[{item}]");
-        button.RectTransform!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(ItemSize, ItemSize), new Vector2(-0.065f, 0.5f));
+        button.RectTransform!.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(ItemSize, ItemSize), new Vector2(-(ItemSpacing - ItemSize) / 2f / ItemSize, 0.5f));
         UiKit.Picture(button, GameSprites.Ui(UiSprite.GridSlot), hits: true);
         var picture = UiKit.Node(button, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0, -4), new Vector2(172, 172));
         UiKit.Picture(picture, GameSprites.Icon(card)).PreserveAspect = true;

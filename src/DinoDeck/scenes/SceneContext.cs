@@ -1,3 +1,4 @@
+using DinoDeck.UI;
 using DinoDeck.Battle;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
@@ -13,11 +14,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public sealed class SceneContext
 {
-    public const int HudOrder = -10;
-    public const int DeckScreenOrder = 0;
-    public const int DialogOrder = 20;
-    public const int OverlayOrder = 30;
-
     public SceneContext(World world)
     {
         World = world;
@@ -28,10 +24,10 @@ public sealed class SceneContext
         Keys = controller.AddComponent<KeyRow>();
         DeckPanel = controller.AddComponent<DeckScreenPanel>();
         End = controller.AddComponent<BattleEnd>();
-        Hud = Layer("HUD", HudOrder);
-        DeckScreen = Layer("DeckScreenCanvas", DeckScreenOrder);
-        Dialogs = Layer("Dialogs", DialogOrder);
-        Overlay = Layer("Overlay", OverlayOrder);
+        Hud = Layer("HUD", CanvasOrder.Hud);
+        DeckScreen = Layer("DeckScreenCanvas", CanvasOrder.DeckScreen);
+        Dialogs = Layer("Dialogs", CanvasOrder.Dialogs);
+        Overlay = Layer("Overlay", CanvasOrder.Overlay);
     }
 
     public World World { get; }

@@ -10,7 +10,7 @@ using Engine.UI;
 namespace DinoDeck.Scenes;
 
 /// <summary>
-/// The win dialog: a victory banner with three stars, the battle's coins (and a free card beside them after a
+/// The win dialog: a victory banner with a star for each round won, the battle's coins (and a free card beside them after a
 /// clean sweep), the reward meter whose needle swings over ×1.1, ×1.3 and ×1.5 for the video's double reward,
 /// the collect and video buttons, and the key that flies up to the key row.
 /// </summary>
@@ -72,11 +72,14 @@ internal static class WinDialogBuilder
 
     private static void Stars(GameObject panel)
     {
+        var lit = panel.AddComponent<VictoryStars>();
         for (int i = 0; i < 3; i++)
         {
             bool middle = i == 1;
             var star = UiKit.Node(panel, $"Star[{i}]", Top, new Vector2((i - 1) * 170, middle ? 142 : 170), new Vector2(middle ? 170 : 136, middle ? 170 : 136));
-            UiKit.Picture(star, GameSprites.Ui(UiSprite.Star)).PreserveAspect = true;
+            var picture = UiKit.Picture(star, GameSprites.Ui(UiSprite.Star));
+            picture.PreserveAspect = true;
+            lit.stars.Add(picture);
             star.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.01f, 0.01f, 1f), Duration = 0.4f,
                 Delay = 0.25f + 0.15f * i, Ease = Ease.OutBack, UseRealTime = true });
         }

@@ -52,7 +52,8 @@ public class BattleResultTests
         int afterRounds = rig.Store.ReadInt("GAME_TOTAL_COIN");
         Assert.InRange(afterRounds - 500, 2 * 750, 2 * 1274);
 
-        Assert.Equal("1425", rig.End.LVL_Reward_TXT!.Content);
+        Assert.Equal(1425, rig.End.LVL_EarnCoin_Val);
+        Assert.Equal("1.4K", rig.End.LVL_Reward_TXT!.Content);
         Assert.Equal(1, rig.Store.ReadInt("BATTLE_WIN_COUNT"));
         Assert.Equal(0, rig.Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"));
         Assert.Equal(0, rig.Store.ReadInt("M_VIPDINO_Dialog_Open"));

@@ -110,6 +110,38 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void EachDealtCardPrintsItsDecksLevelHealthAndPowerOnItsPicture()
+    {
+        var hidden = Find("all_Player_Card_Obj[0]_Labels");
+        Assert.False(hidden.ActiveInHierarchy);
+        ProgressStore.Instance.WriteInt("PLAYER_DECK_CARD_0", 25);
+        ProgressStore.Instance.WriteInt("PLAYER_DECK_CARD_1", 36);
+        Deal();
+        var camera = Camera.Main(World)!;
+        var expected = new (int Slot, string Level, string Health, string Power)[] { (0, "LV 26", "1100", "190"), (1, "LV 37", "1078", "186") };
+        foreach (var (slot, level, health, power) in expected)
+        {
+            var labels = Find($"all_Player_Card_Obj[{slot}]_Labels");
+            Assert.True(labels.ActiveInHierarchy);
+            Assert.Equal(level, Find($"all_Player_Card_Obj[{slot}]_Labels/Level_TXT").GetComponent<Text>()!.Content);
+            Assert.Equal(health, Find($"all_Player_Card_Obj[{slot}]_Labels/H_TXT").GetComponent<Text>()!.Content);
+            Assert.Equal(power, Find($"all_Player_Card_Obj[{slot}]_Labels/P_TXT").GetComponent<Text>()!.Content);
+            // Over its own card on the screen, not left where the card was dealt from.
+            var card = camera.WorldToScreenPoint(Find($"all_Player_Card_Obj[{slot}]").Transform.Position);
+            Assert.True(Vector2.Distance(new Vector2(card.X, card.Y), labels.RectTransform!.ScreenCenter) < 40f, $"slot {slot} labels off their card");
+        }
+
+        // Thrown and landed, the dinosaur stands on the card and the labels go with the picture.
+        var thrown = Find("all_Player_Card_Obj[1]").GetComponent<DragObject>()!;
+        thrown.IS_Target_POS = true;
+        RunFor(0.1f);
+        Assert.False(Find("all_Player_Card_Obj[1]_Labels").ActiveInHierarchy);
+        Find("all_Player_Card_Obj[0]").SetActive(false);
+        RunFor(0.1f);
+        Assert.False(Find("all_Player_Card_Obj[0]_Labels").ActiveInHierarchy);
+    }
+
+    [Fact]
     public void LoweringAndRaisingTheHandMovesItWithoutFlippingOrShrinkingItsCards()
     {
         Deal();
@@ -131,21 +163,11 @@ public sealed class ArenaTests : IDisposable
     public void ACardDraggedPastTheEdgeAndHeldLandsFlatAndTheHandGoesDown()
     {
         Deal();
-        var camera = Camera.Main(World)!;
         var card = Find("all_Player_Card_Obj[2]");
         var lift = Find("Playercard_Up_Down_Anim_Obj");
         float handY = lift.Transform.LocalPosition.Y;
-        var screen = camera.WorldToScreenPoint(card.Transform.Position);
-        var at = new Vector2(screen.X, screen.Y);
-        World.Input.PointerMove(at);
-        World.Input.PointerDown(at);
-        World.Step();
         // Up the screen until the card crosses the throw limit; the finger stays down all along.
-        for (int i = 1; i <= 8; i++)
-        {
-            World.Input.PointerMove(at - new Vector2(0, 40 * i));
-            World.Step();
-        }
+        var at = PressAndDragUp(card, 8);
         RunFor(1.5f);
         var drag = card.GetComponent<DragObject>()!;
         Assert.True(drag.IS_Target_POS);
@@ -182,6 +204,178 @@ public sealed class ArenaTests : IDisposable
         RunFor(1f);
         Assert.True(card.GetComponent<DragObject>()!.IS_Target_POS, $"stopped at z = {card.Transform.Position.Z}");
     }
+
+    [Fact]
+    public void TheFightViewShowsBothDinosaursWholeBetweenTheHudBarsWithTheTapButtonOffTheMat()
+    {
+        // The biggest common dinosaur for the player, and at level 3 a rival of about its size.
+        ProgressStore.Instance.WriteInt("GAME_LEVEL", 3);
+        ProgressStore.Instance.WriteInt("PLAYER_DECK_CARD_2", 25);
+        Deal();
+        var at = PressAndDragUp(Find("all_Player_Card_Obj[2]"), 3);
+        World.Input.PointerUp(at - new Vector2(0, 120));
+        var driver = AI_Hand_Animation.instance!;
+        for (int i = 0; i < 900 && !driver.IS_TAP_TAP; i++) World.Step();
+        Assert.True(driver.IS_TAP_TAP, "the fight never started");
+        RunFor(0.2f);
+        var camera = Camera.Main(World)!;
+        Assert.True(Vector3.Distance(camera.Transform.Position, Find("CAM_POS_2").Transform.Position) < 0.01f, "still blending");
+
+        float top = Bounds("Battle_Top_Bar").W, bottom = Bounds("Item_Strip").Y;
+        var tap = Bounds("Next_TEST_BTN");
+        var hint = Bounds("Tutorial_gameplay_tap_tap_Fight/Caption");
+        Assert.Equal(2, driver.Table_Card_Obj.Count);
+        foreach (var drag in driver.Table_Card_Obj.Select(o => o.GetComponent<DragObject>()!))
+        {
+            var dino = drag.Dino_Main_Obj!;
+            var box = ScreenBox(camera, dino.GetComponentsInChildren<MeshRenderer>().Where(r => r.GameObject.ActiveInHierarchy && r.Mesh != null));
+            string who = drag.AI_Object ? "rival" : "player";
+            Assert.True(box.X >= 0 && box.Z <= RectTransform.ReferenceWidth, $"{who} dinosaur cut at the side: {box}");
+            Assert.True(box.Y >= top && box.W <= bottom, $"{who} dinosaur under a HUD bar: {box}, free band {top}..{bottom}");
+            if (drag.AI_Object) continue;
+            var face = dino.GetComponent<Dino_walk_fight_script>()!.All_Card_Obj[drag.Current_Card]!;
+            var mat = Corners(face.GetComponent<MeshRenderer>()!).Select(p => camera.WorldToScreenPoint(p)).ToArray();
+            Assert.False(Touches(tap, mat), "the TAP! button lies on the player's mat");
+            Assert.False(Touches(hint, mat), "the tap hint lies on the player's mat");
+        }
+    }
+
+    [Fact]
+    public void TheDealButtonsAreNamedBesideThemAndExplainedOnceWhenTheFirstHandIsDealt()
+    {
+        var camera = Camera.Main(World)!;
+        foreach (var (button, caption) in new[] { ("Trade", "DEAL"), ("Cancel", "CALL OFF"), ("More", "MORE") })
+        {
+            var pill = Find($"Mouse_Click_BTN_{button}_Caption");
+            Assert.Equal(caption, pill.GetComponentInChildren<Text>()!.Content);
+            var at = camera.WorldToScreenPoint(Find($"Mouse_Click_BTN_{button}").Transform.Position);
+            var box = pill.RectTransform!.ScreenBounds();
+            Assert.InRange(box.X - at.X, 0f, 120f);
+            Assert.InRange(at.Y, box.Y - 60f, box.Y + box.W + 60f);
+        }
+
+        Assert.False(Find("Deal_Buttons_Hint/Note").ActiveInHierarchy);
+        Deal();
+        var note = Find("Deal_Buttons_Hint/Note");
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Equal(1, ProgressStore.Instance.ReadInt("M_TUTORIAL_DEAL_BUTTONS"));
+        // A thrown card lowers the hand: the note has done its work and goes.
+        AI_Hand_Animation.instance!.Player_Card_UP_DOWN_ANIMATION(false);
+        World.Step();
+        Assert.False(note.ActiveInHierarchy);
+
+        Deal();
+        Assert.False(Find("Deal_Buttons_Hint/Note").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheItemStripRestsOnWholeItemsAtBothEnds()
+    {
+        Deal();
+        var strip = Scroll_Item_Manager.instance!;
+        AssertWholeItems("after the opening scroll");
+        strip.BT_Scorll_Prev();
+        RunFor(0.7f);
+        AssertWholeItems("back at the start");
+        strip.BT_Scorll_Next();
+        RunFor(0.7f);
+        AssertWholeItems("at the far end again");
+
+        void AssertWholeItems(string when)
+        {
+            var view = Bounds("Item_Viewport");
+            int shown = 0;
+            foreach (var item in strip.Player_Items)
+            {
+                var b = item.RectTransform!.ScreenBounds();
+                bool inside = b.X >= view.X - 0.5f && b.X + b.Z <= view.Z + 0.5f;
+                bool outside = b.X + b.Z <= view.X + 0.5f || b.X >= view.Z - 0.5f;
+                Assert.True(inside || outside, $"{item.Name} clipped {when}: {b.X}..{b.X + b.Z} in {view.X}..{view.Z}");
+                if (inside) shown++;
+            }
+            Assert.Equal(4, shown);
+        }
+    }
+
+    /// <summary>Presses on a hand card and drags it up the screen 40 units a frame for <paramref name="steps"/> frames; returns where the press was.</summary>
+    private Vector2 PressAndDragUp(GameObject card, int steps)
+    {
+        var screen = Camera.Main(World)!.WorldToScreenPoint(card.Transform.Position);
+        var at = new Vector2(screen.X, screen.Y);
+        World.Input.PointerMove(at);
+        World.Input.PointerDown(at);
+        World.Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            World.Input.PointerMove(at - new Vector2(0, 40 * i));
+            World.Step();
+        }
+        return at;
+    }
+
+    /// <summary>A UI element's screen rectangle as (left, top, right, bottom).</summary>
+    private Vector4 Bounds(string path)
+    {
+        var b = Find(path).RectTransform!.ScreenBounds();
+        return new Vector4(b.X, b.Y, b.X + b.Z, b.Y + b.W);
+    }
+
+    private static IEnumerable<Vector3> Corners(MeshRenderer r)
+    {
+        var b = r.Mesh!.Bounds;
+        var m = r.GameObject.Transform.LocalToWorld;
+        for (int c = 0; c < 8; c++)
+            yield return Vector3.Transform(new Vector3((c & 1) == 0 ? b.Min.X : b.Max.X, (c & 2) == 0 ? b.Min.Y : b.Max.Y, (c & 4) == 0 ? b.Min.Z : b.Max.Z), m);
+    }
+
+    /// <summary>The screen rectangle (left, top, right, bottom) round everything the renderers draw.</summary>
+    private static Vector4 ScreenBox(Camera camera, IEnumerable<MeshRenderer> renderers)
+    {
+        var points = renderers.SelectMany(Corners).Select(p => camera.WorldToScreenPoint(p)).ToList();
+        Assert.NotEmpty(points);
+        return new Vector4(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+    }
+
+    /// <summary>Whether a screen rectangle meets the hull of projected points, tried on a grid over the rectangle.</summary>
+    private static bool Touches(Vector4 rect, Vector3[] points)
+    {
+        var hull = Hull(points.Select(p => new Vector2(p.X, p.Y)).ToList());
+        for (int i = 0; i <= 12; i++)
+            for (int j = 0; j <= 12; j++)
+            {
+                var q = new Vector2(rect.X + (rect.Z - rect.X) * i / 12f, rect.Y + (rect.W - rect.Y) * j / 12f);
+                bool inside = true;
+                for (int k = 0; k < hull.Count && inside; k++)
+                {
+                    var a = hull[k];
+                    var b = hull[(k + 1) % hull.Count];
+                    inside = (b.X - a.X) * (q.Y - a.Y) - (b.Y - a.Y) * (q.X - a.X) >= 0;
+                }
+                if (inside) return true;
+            }
+        return false;
+    }
+
+    /// <summary>The convex hull, counter-clockwise in a y-down frame (monotone chain).</summary>
+    private static List<Vector2> Hull(List<Vector2> points)
+    {
+        var p = points.OrderBy(v => v.X).ThenBy(v => v.Y).ToList();
+        var hull = new List<Vector2>();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int start = hull.Count;
+            foreach (var v in p)
+            {
+                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], v) <= 0) hull.RemoveAt(hull.Count - 1);
+                hull.Add(v);
+            }
+            hull.RemoveAt(hull.Count - 1);
+            p.Reverse();
+        }
+        return hull;
+    }
+
+    private static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
 
     [Theory]
     [InlineData(0)]

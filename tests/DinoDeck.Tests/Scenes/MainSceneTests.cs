@@ -84,6 +84,24 @@ public sealed class MainSceneTests : IDisposable
         Assert.False(Find("Toast").ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(1, 1, "675")]
+    [InlineData(2, 4, "8.7K")]
+    [InlineData(3, 4, "13.1K")]
+    public void TheWinDialogLightsAStarPerRoundWonAndReadsItsCoinsAsEveryAmountReads(int roundsWon, int level, string coins)
+    {
+        ProgressStore.Instance.WriteInt("GAME_LEVEL", level);
+        var ui = DinoDeck.Battle.UI_Manager.instance!;
+        ui.Battle.player_win_count = roundsWon;
+        ui.Battle.ISWIN = true;
+        ui.Show_GameWin_Dialog();
+        RunFor(2f);
+        Assert.True(Find("Win_Dialog").ActiveInHierarchy);
+        var lit = Enumerable.Range(0, 3).Count(i => Find($"Win_Dialog/Panel/Star[{i}]").GetComponent<Image>()!.Color == Engine.Mathematics.Color.White);
+        Assert.Equal(roundsWon, lit);
+        Assert.Equal(coins, Text("LVL_Reward_TXT"));
+    }
+
     private string Text(string path)
     {
         var o = Find(path);

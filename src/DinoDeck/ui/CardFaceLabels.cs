@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
 
-namespace DinoDeck.Scenes;
+namespace DinoDeck.UI;
 
 /// <summary>
 /// The labels printed into the empty plates of a card picture — name, health, power — placed by the card
