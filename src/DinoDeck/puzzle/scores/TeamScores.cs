@@ -8,7 +8,7 @@ public static class TeamScores
 {
     /// <summary>The first record of the team at the difficulty, if there is one.</summary>
     public static TeamScoreData? Find(IEnumerable<TeamScoreData> records, int teamNumber, string difficulty) =>
-        records.FirstOrDefault(r => r.teamNumber == teamNumber && r.gameDifficulty == difficulty);
+        records.FirstOrDefault(r => Belongs(r, teamNumber, difficulty));
 
     /// <summary>The set's best total at the difficulty; 0 when it has none.</summary>
     public static float BestOf(IEnumerable<TeamScoreData> records, int teamNumber, string difficulty) =>
@@ -21,12 +21,14 @@ public static class TeamScores
     public static List<TeamScoreData> WithTime(IReadOnlyList<TeamScoreData> records, int teamNumber, string difficulty, float total)
     {
         var result = records.ToList();
-        var record = Find(result, teamNumber, difficulty);
-        int at = record is null ? -1 : result.FindIndex(r => ReferenceEquals(r, record));
+        int at = result.FindIndex(r => Belongs(r, teamNumber, difficulty));
         if (at < 0)
             result.Add(new TeamScoreData(teamNumber, difficulty, true, [total]));
         else
             result[at] = result[at] with { scores = BestTimes.WithTime(result[at].scores, total) };
         return result;
     }
+
+    private static bool Belongs(TeamScoreData record, int teamNumber, string difficulty) =>
+        record.teamNumber == teamNumber && record.gameDifficulty == difficulty;
 }
