@@ -28,7 +28,7 @@ public sealed class FileHandler(string dataFolder, Func<DateTime> now)
     }
 
     /// <summary>Writes one object as its JSON text; false (logged) when the file cannot be written.</summary>
-    public bool SaveToJSON<T>(T value, string name) => WriteFile(GetPath(name), JsonSerializer.Serialize(value, PuzzleJson.Compact));
+    public bool SaveObjectToJSON<T>(T value, string name) => WriteFile(GetPath(name), JsonSerializer.Serialize(value, PuzzleJson.Compact));
 
     /// <summary>The list in the file; empty when it is missing, empty, "{}" or damaged (then set aside).</summary>
     public List<T> ReadListFromJSON<T>(string name)
