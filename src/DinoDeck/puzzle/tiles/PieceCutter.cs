@@ -20,7 +20,8 @@ public sealed class PieceCutter
     private const float BevelDepth = 0.022f;
     private const float ShadowBlur = 0.03f;
     private const float ShadowDrop = 0.025f;
-    private const float CutLineWidth = 0.007f;
+    private const float CutLineWidth = 0.004f;
+    private const float CutLineGain = 2.5f;
 
     private readonly RgbaImage _picture;
     private readonly TileGrid _grid;
@@ -37,7 +38,7 @@ public sealed class PieceCutter
         _bevel = Math.Max(1, (int)MathF.Round(cell * BevelDepth));
         _drop = Math.Max(1, (int)MathF.Round(cell * ShadowDrop));
         _blur = MathF.Max(1, cell * ShadowBlur);
-        _line = MathF.Max(1, cell * CutLineWidth);
+        _line = MathF.Max(0.8f, cell * CutLineWidth);
         // The padding holds the knobs; the shadow needs its blur and drop beyond that.
         _margin = (int)MathF.Ceiling(cell * Tile.Padding / Tile.TileSize + 3 * _blur + _drop) + 1;
     }
@@ -61,7 +62,9 @@ public sealed class PieceCutter
         var soft = shape.Blurred(_bevel * 0.6f);
         p.FillEdge(shape, soft, _bevel, _bevel, BevelLight);
         p.FillEdge(shape, soft, -_bevel, -_bevel, BevelShade);
-        var outline = p.StrokeMask(path, _line);
+        // The cut line is the inside rim the shape loses to a slightly blurred copy of itself: as sharp as a
+        // stroke of the outline at a pixel or two, for a fraction of the cost of stroking a thousand joins.
+        var outline = shape.Subtract(shape.Blurred(_line)).Scaled(CutLineGain);
         p.FillMask(outline, CutLine);
         return new CutPiece(row, column, image, ox, oy, shape, outline);
     }

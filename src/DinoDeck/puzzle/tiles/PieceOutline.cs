@@ -8,11 +8,16 @@ namespace DinoDeck.Puzzle.Tiles;
 /// </summary>
 public static class PieceOutline
 {
-    // Points kept about every 1.5 pixels along a tab: finer adds nothing visible, coarser shows facets on the knob.
-    private const float PixelsPerKeptPoint = 1.5f;
+    // Points kept about every 3 pixels along a tab: the tightest bend (a radius of 3.2 edge units, in the neck)
+    // is 8 pixels round on a 256-pixel cell, where a 3-pixel chord strays a seventh of a pixel from the curve.
+    private const float PixelsPerKeptPoint = 3f;
 
-    // The sampled tab advances about a quarter of an edge unit per point.
-    private const float EdgeUnitsPerSample = 0.25f;
+    // The 1001 samples of the tab are 0.14 edge units apart on average (the curve is 143 units long).
+    private const float EdgeUnitsPerSample = 0.14f;
+
+    // Steps that divide the tab's 1000 intervals keep the same samples read from either end, and the tab is
+    // symmetric, so a knob and the socket of its neighbour get the same vertices and meet without a seam.
+    private static readonly int[] Steps = [50, 40, 25, 20, 10, 8, 5, 4, 2, 1];
 
     /// <param name="edges">The four edge types, indexed by <see cref="Tile.Direction"/>.</param>
     /// <param name="left">Left side of the cell the inner square covers.</param>
@@ -20,7 +25,8 @@ public static class PieceOutline
     public static VectorPath Path(IReadOnlyList<Tile.PosNegType> edges, float left, float top, float cellWidth, float cellHeight)
     {
         float sx = cellWidth / Tile.TileSize, sy = cellHeight / Tile.TileSize;
-        int step = Math.Clamp((int)(PixelsPerKeptPoint / (EdgeUnitsPerSample * MathF.Max(sx, sy))), 1, 50);
+        float wanted = PixelsPerKeptPoint / (EdgeUnitsPerSample * MathF.Max(sx, sy));
+        int step = Steps.First(s => s <= wanted || s == 1);
         var path = new VectorPath();
         bool started = false;
         foreach (var dir in Enum.GetValues<Tile.Direction>())
