@@ -68,6 +68,21 @@ public sealed class TileTests
         Assert.All(Tile.PlaceCurve(dir, type), p => Assert.Equal(Background, Texel(tile, (int)p.X, (int)p.Y)));
     }
 
+    [Theory]
+    [InlineData(Tile.PosNegType.POS)]
+    [InlineData(Tile.PosNegType.NEG)]
+    public void Tabs_meeting_at_every_corner_leave_the_outline_closed(Tile.PosNegType type)
+    {
+        var tile = new Tile(Solid(Tile.W));
+        foreach (var dir in Enum.GetValues<Tile.Direction>()) tile.SetPosNegType(dir, type);
+        tile.Apply();
+
+        foreach (var corner in new[] { (0, 0), (139, 0), (0, 139), (139, 139), (2, 70), (70, 2), (137, 70), (70, 137) })
+            Assert.Equal(Background, Texel(tile, corner));
+        foreach (var dir in Enum.GetValues<Tile.Direction>())
+            Assert.Equal(type == Tile.PosNegType.NEG ? Source : Background, Texel(tile, OnSide(dir, 70, 128)));
+    }
+
     [Fact]
     public void A_straight_edge_runs_along_its_side_of_the_inner_square()
     {
