@@ -31,6 +31,13 @@ public static class StoreKeys
     public const string GAME_LEVEL = "GAME_LEVEL";
     public const string GAME_TOTAL_COIN = "GAME_TOTAL_COIN";
     public const string GIVE_PUZZLE_REWARD_CARD = "GIVE_PUZZLE_REWARD_CARD";
+    public const string HighScore16x = "HighScore16x";
+    public const string HighScore16xList = "HighScore16xList";
+    public const string HighScore16xListJodo = "HighScore16xListJodo";
+    public const string HighScore9x = "HighScore9x";
+    public const string HighScore9xJodo = "HighScore9xJodo";
+    public const string HighScore9xList = "HighScore9xList";
+    public const string HighScore9xListJodo = "HighScore9xListJodo";
     public const string INC_VALUE = "INC_VALUE";
     public const string LAST_DATA_SET_SUCCESS = "LAST_DATA_SET_SUCCESS";
     public const string LEVEL_FAIL_COUNT_SEUENCE = "LEVEL_FAIL_COUNT_SEUENCE";
@@ -39,8 +46,8 @@ public static class StoreKeys
     public const string M_Envi_Change_Count = "M_Envi_Change_Count";
     public const string M_TUTORIAL_ADD_CARD = "M_TUTORIAL_ADD_CARD";
     public const string M_TUTORIAL_ADD_CARD_Tuto_2 = "M_TUTORIAL_ADD_CARD_Tuto_2";
-    public const string M_TUTORIAL_DRAG_TO_DECK = "M_TUTORIAL_DRAG_TO_DECK";
     public const string M_TUTORIAL_DEAL_BUTTONS = "M_TUTORIAL_DEAL_BUTTONS";
+    public const string M_TUTORIAL_DRAG_TO_DECK = "M_TUTORIAL_DRAG_TO_DECK";
     public const string M_TUTORIAL_MERGE_CARD = "M_TUTORIAL_MERGE_CARD";
     public const string M_TUTORIAL_PROFILE_TAP_COUNT = "M_TUTORIAL_PROFILE_TAP_COUNT";
     public const string M_TUTORIAL_PUZZLE_TAP = "M_TUTORIAL_PUZZLE_TAP";
