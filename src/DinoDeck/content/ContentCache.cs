@@ -55,13 +55,24 @@ public sealed class ContentCache
     {
         if (_folder == null) return make();
         string path = PathOf(key, "px");
-        if (TryRead(path, PictureKind, out int width, out int height, out byte[] payload) && width > 0 && height > 0
-            && (long)width * height * 4 == payload.Length)
-            return new RgbaImage(width, height, payload);
-        var image = make();
-        Write(path, PictureKind, image.Width, image.Height, image.Pixels);
+        var image = TryReadPicture(path);
+        if (image == null)
+        {
+            image = make();
+            Write(path, PictureKind, image.Width, image.Height, image.Pixels);
+        }
+        // Once the window holds its own copy, these pixels can go: the file (or, failing it, the painter) gives them again.
+        image.CanReloadFrom(() => TryReadPicture(path) is { } again && again.Width == image.Width && again.Height == image.Height
+            ? again.Pixels
+            : make().Pixels);
         return image;
     }
+
+    private static RgbaImage? TryReadPicture(string path) =>
+        TryRead(path, PictureKind, out int width, out int height, out byte[] payload) && width > 0 && height > 0
+        && (long)width * height * 4 == payload.Length
+            ? new RgbaImage(width, height, payload)
+            : null;
 
     public float[] Samples(string key, Func<float[]> make)
     {

@@ -60,6 +60,28 @@ public sealed class ContentCacheTests : IDisposable
         Assert.Empty(Directory.GetFiles(cache.Folder!, "*.tmp"));
     }
 
+    // The window lets an uploaded picture's pixels go; asked for again they come back from the file, or from
+    // the painter when the file has gone meanwhile. A picture changed after it was kept is never let go.
+    [Fact]
+    public void A_kept_picture_lets_its_pixels_go_and_gets_them_back()
+    {
+        var cache = ContentCache.InFolder(_root);
+        var image = cache.Picture("p", () => Picture(3));
+        Assert.True(image.ReleasePixels());
+        Assert.Equal(Picture(3).Pixels, image.Pixels);
+
+        Assert.True(image.ReleasePixels());
+        File.Delete(Directory.GetFiles(cache.Folder!, "p.*").Single());
+        Assert.Equal(Picture(3).Pixels, image.Pixels);
+
+        image.Pixels[0] = 99;
+        image.MarkChanged();
+        Assert.False(image.ReleasePixels());
+        Assert.Equal(99, image.Pixels[0]);
+
+        Assert.False(ContentCache.None.Picture("p", () => Picture(3)).ReleasePixels());
+    }
+
     [Fact]
     public void Files_of_another_build_are_removed_and_a_folder_that_cannot_be_made_keeps_nothing()
     {
