@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using DinoDeck.Desktop;
 
 namespace BareWindow;
 
@@ -11,28 +12,15 @@ internal static class Figures
         using var self = Process.GetCurrentProcess();
         double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
         return string.Create(CultureInfo.InvariantCulture,
-            $"first frame drawn after {ms:0} ms (bare window), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms, peak {PeakMiB():0} MiB");
+            $"first frame drawn after {ms:0} ms (bare window), cpu {ProcessFigures.CpuMilliseconds():0} ms, peak {ProcessFigures.PeakMiB():0} MiB");
     }
 
     public static string ExitLine(List<double> seconds)
     {
-        if (seconds.Count == 0) return string.Create(CultureInfo.InvariantCulture, $"window: 0 frames, peak {PeakMiB():0} MiB");
+        if (seconds.Count == 0) return string.Create(CultureInfo.InvariantCulture, $"window: 0 frames, peak {ProcessFigures.PeakMiB():0} MiB");
         seconds.Sort();
         double p99 = seconds[Math.Min(seconds.Count - 1, (int)Math.Ceiling(seconds.Count * 0.99) - 1)];
         return string.Create(CultureInfo.InvariantCulture,
-            $"window: {seconds.Count} frames, median {seconds[seconds.Count / 2] * 1000:0.0} ms, p99 {p99 * 1000:0.0} ms, longest {seconds[^1] * 1000:0} ms, peak {PeakMiB():0} MiB");
-    }
-
-    /// <summary>The most resident memory the process has had (VmHWM), in MiB; 0 where /proc is not there.</summary>
-    public static double PeakMiB()
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture) / 1024;
-        }
-        catch (IOException) { }
-        return 0;
+            $"window: {seconds.Count} frames, median {seconds[seconds.Count / 2] * 1000:0.0} ms, p99 {p99 * 1000:0.0} ms, longest {seconds[^1] * 1000:0} ms, peak {ProcessFigures.PeakMiB():0} MiB");
     }
 }
