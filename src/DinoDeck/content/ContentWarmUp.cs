@@ -23,7 +23,6 @@ public static class ContentWarmUp
             () => ArtLibrary.Shared.Ui(UiSprite.Glow),
             () => ArtLibrary.Shared.Icon(CoverCard),
             () => ArtLibrary.Shared.Ui(UiSprite.Star),
-            () => ArtLibrary.Shared.Ui(UiSprite.HomeBackground),
             () => ArenaCatalogue.Get(0),
             () => ArenaCatalogue.Get(1),
             () => ArenaCatalogue.Get(2),
