@@ -13,7 +13,7 @@ internal sealed partial class ColdStartBenchmark : IBenchmark
 
     public string Run()
     {
-        string? exe = FindProgram();
+        string? exe = BuiltPrograms.Game;
         if (exe == null) return "skipped: build src/DinoDeck.Desktop in Release first (dotnet build -c Release src/DinoDeck.Desktop)";
         bool window = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         var samples = new List<double>();
@@ -31,16 +31,6 @@ internal sealed partial class ColdStartBenchmark : IBenchmark
         if (samples.Count == 0) return "no first-frame line was reported";
         samples.Sort();
         return $"{samples[samples.Count / 2]:0} ms median of {samples.Count} ({(window ? "window" : "headless")}; budget 1500 ms)";
-    }
-
-    private static string? FindProgram()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "src", "DinoDeck.Desktop", "bin", "Release", "net10.0", "DinoDeck.Desktop");
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
     }
 
     [GeneratedRegex(@"first frame drawn after (\d+) ms")]

@@ -7,6 +7,7 @@ public sealed class CommandLineOptions
 {
     public bool Headless { get; private set; }
     public string? DataDir { get; private set; }
+    public string? CacheDir { get; private set; }
     public int? Seed { get; private set; }
     public DateTime? Now { get; private set; }
     public string? Scene { get; private set; }
@@ -19,7 +20,7 @@ public sealed class CommandLineOptions
     public bool ShowHelp { get; private set; }
 
     public const string Usage =
-        "usage: dinodeck [--headless] [--data-dir DIR] [--seed N] [--now 2026-12-23T10:00:00]\n" +
+        "usage: dinodeck [--headless] [--data-dir DIR] [--cache-dir DIR] [--seed N] [--now 2026-12-23T10:00:00]\n" +
         "                [--scene NAME] [--script FILE] [--frames N | --seconds S]\n" +
         "                [--screenshot PATH] [--dump-store] [--dump-scene]";
 
@@ -45,6 +46,10 @@ public sealed class CommandLineOptions
                 case "--data-dir":
                     options.DataDir = Next();
                     if (string.IsNullOrWhiteSpace(options.DataDir)) return Fail(out error, "--data-dir needs a folder");
+                    break;
+                case "--cache-dir":
+                    options.CacheDir = Next();
+                    if (string.IsNullOrWhiteSpace(options.CacheDir)) return Fail(out error, "--cache-dir needs a folder");
                     break;
                 case "--seed":
                     if (!int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))

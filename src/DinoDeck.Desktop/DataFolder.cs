@@ -12,6 +12,20 @@ public static class DataFolder
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "dinodeck");
     }
 
+    /// <summary>
+    /// Where made pictures and sounds are kept between runs: --cache-dir, else a "cache" folder inside --data-dir
+    /// (so a test or CI run with its own data folder shares nothing with the player's), else
+    /// $XDG_CACHE_HOME/dinodeck, else ~/.cache/dinodeck.
+    /// </summary>
+    public static string ResolveCache(string? cacheDirOption, string? dataDirOption)
+    {
+        if (!string.IsNullOrWhiteSpace(cacheDirOption)) return Path.GetFullPath(cacheDirOption);
+        if (!string.IsNullOrWhiteSpace(dataDirOption)) return Path.Combine(Path.GetFullPath(dataDirOption), "cache");
+        string? xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(xdg, "dinodeck");
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "dinodeck");
+    }
+
     /// <summary>Creates the folder and proves it can be written; the message says why not.</summary>
     public static bool TryPrepare(string path, out string error)
     {

@@ -9,8 +9,6 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // Sounds, meshes and backdrops take a good part of a second of processor time; they are made beside the start-up.
-        ContentWarmUp.Start();
         var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
         Log.AddSink(console);
         try
@@ -40,6 +38,10 @@ public static class Program
             return 0;
         }
         if (!options.Headless) Engine.Raylib.RaylibHost.PrepareDisplay();
+        // Pictures and sounds are the same on every run of a build: read from the last run's files, or made and kept.
+        ContentCache.Shared = ContentCache.InFolder(DataFolder.ResolveCache(options.CacheDir, options.DataDir));
+        // What the first screen shows is read or made beside the start-up, on workers that are idle meanwhile.
+        ContentWarmUp.Start();
 
         List<ScriptCommand>? script = null;
         if (options.ScriptPath != null)

@@ -32,7 +32,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>
     /// Opens the default sound output. False, with the reason, when there is none (a machine
     /// without a sound card, a container, a missing native library); the caller then plays
-    /// through a <see cref="NullAudioDevice"/>.
+    /// through a <see cref="SilentAudioDevice"/>.
     /// </summary>
     public static bool TryCreate(out RaylibAudioDevice? device, out string reason)
     {
@@ -72,7 +72,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
             return device!;
         }
         Log.Warning($"Audio: {reason}; the game runs without sound.");
-        return new NullAudioDevice();
+        return new SilentAudioDevice();
     }
 
     public void Start(int voice, AudioClip clip, float volume, bool loop)

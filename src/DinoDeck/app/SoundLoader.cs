@@ -7,7 +7,7 @@ namespace DinoDeck.App;
 /// <summary>
 /// Hands the sound player its clips once they have been synthesised off the main thread, then starts the
 /// background music; until then an effect simply has no clip to play. The scene's first frame thus never
-/// waits for the sounds.
+/// waits for the sounds. A window without a sound output loads none.
 /// </summary>
 public sealed class SoundLoader : Behaviour
 {
@@ -23,6 +23,12 @@ public sealed class SoundLoader : Behaviour
 
     protected override void Awake()
     {
+        // Without a sound output nothing would ever be heard: no clip is read or synthesised.
+        if (World.Services.AudioDevice is SilentAudioDevice)
+        {
+            Enabled = false;
+            return;
+        }
         var names = _sources.Select(s => s.Clip).Concat(_lists.Select(l => l.List)).ToArray();
         _ready = Task.Run(() =>
         {

@@ -1,4 +1,5 @@
 using DinoDeck.Content.Art;
+using Engine.UI;
 
 namespace DinoDeck.Content;
 
@@ -6,7 +7,8 @@ namespace DinoDeck.Content;
 /// Paints the pictures a player will soon see (board icons, cards, locked cards, the UI kit) on one
 /// low-priority background thread after start-up, so opening a dialog or the collection for the first time
 /// does not stall a frame. Pictures already painted are skipped; a picture asked for on the main thread
-/// meanwhile is simply painted there.
+/// meanwhile is simply painted there. With a content cache the warm-up only makes sure each picture's file is
+/// there, and keeps none of them in memory.
 /// </summary>
 public static class ArtWarmUp
 {
@@ -21,9 +23,15 @@ public static class ArtWarmUp
 
     private static void Run()
     {
-        foreach (var sprite in Enum.GetValues<UiSprite>()) _ = GameSprites.Ui(sprite).Image;
-        for (int id = 0; id < DinoCatalogue.Count; id++) _ = GameSprites.Icon(id).Image;
-        for (int id = 0; id < DinoCatalogue.Count; id++) _ = GameSprites.Card(id).Image;
-        for (int id = 0; id < DinoCatalogue.Count; id++) _ = GameSprites.LockedCard(id).Image;
+        foreach (var sprite in Enum.GetValues<UiSprite>()) Keep(GameSprites.Ui(sprite));
+        for (int id = 0; id < DinoCatalogue.Count; id++) Keep(GameSprites.Icon(id));
+        for (int id = 0; id < DinoCatalogue.Count; id++) Keep(GameSprites.Card(id));
+        for (int id = 0; id < DinoCatalogue.Count; id++) Keep(GameSprites.LockedCard(id));
     }
+
+    /// <summary>
+    /// Makes the picture (into the content cache's files) and lets its pixels go again when they can be read
+    /// back: a picture first drawn later reads its file then, so the warm-up does not hold every card in memory.
+    /// </summary>
+    public static void Keep(Sprite sprite) => sprite.Image.ReleasePixels();
 }

@@ -24,12 +24,12 @@ public static class BattleArtWarmUp
     private static void Run()
     {
         for (int i = 0; i < RivalPortraits.Count; i++)
-            foreach (var mood in Enum.GetValues<RivalMood>()) _ = RivalPortraits.Get(i, mood).Image;
-        _ = HudArt.DealDial.Image;
-        _ = HudArt.Needle.Image;
-        _ = HudArt.Pip.Image;
-        _ = HudArt.Burst.Image;
-        _ = HudArt.RewardDial.Image;
+            foreach (var mood in Enum.GetValues<RivalMood>()) ArtWarmUp.Keep(RivalPortraits.Get(i, mood));
+        ArtWarmUp.Keep(HudArt.DealDial);
+        ArtWarmUp.Keep(HudArt.Needle);
+        ArtWarmUp.Keep(HudArt.Pip);
+        ArtWarmUp.Keep(HudArt.Burst);
+        ArtWarmUp.Keep(HudArt.RewardDial);
         for (int id = 0; id < DinoCatalogue.Count; id++)
         {
             _ = DinoModelFactory.Build(id);

@@ -3,36 +3,32 @@ using DinoDeck.Content.Art;
 namespace DinoDeck.Content;
 
 /// <summary>
-/// Starts making the content the first frames need — the sounds, the arenas, the table, the UI kit, the
-/// backdrops and the first cards — on worker threads the moment the program starts. The workers are idle
-/// while the runtime starts, the store opens and the window comes up, so the scene build and the first frame
-/// find most of it ready. Everything is cached and thread-safe; whatever is not ready yet is simply made
-/// where it is first needed.
+/// Starts making, on two workers the moment the program starts, only what the first frame cannot do without:
+/// the loading cover's pictures, then the arenas, the table and the first dinosaur the scene build puts in
+/// the world. The workers are otherwise idle while the runtime starts, the store opens and the window comes
+/// up. Everything else — the rest of the UI kit, the cards, the sounds — is read from the content cache or
+/// made where it is first needed (the scene's sound loader, the frame behind the cover, the background
+/// warm-ups a second after start-up), so the first frame does not share the processor with it.
 /// </summary>
 public static class ContentWarmUp
 {
+    /// <summary>The picture the loading cover shows of the player's dinosaur.</summary>
+    public const int CoverCard = 25;
+
     public static void Start()
     {
-        _ = Task.Run(SoundBank.GenerateAll);
-        var jobs = new List<Action>
-        {
-            // The slowest first: the two backdrops and the arenas.
-            () => ArtLibrary.Shared.Ui(UiSprite.HomeBackground),
+        Action[] jobs =
+        [
             () => ArtLibrary.Shared.Ui(UiSprite.DeckBackground),
+            () => ArtLibrary.Shared.Ui(UiSprite.Glow),
+            () => ArtLibrary.Shared.Icon(CoverCard),
+            () => ArtLibrary.Shared.Ui(UiSprite.Star),
             () => ArenaCatalogue.Get(0),
             () => ArenaCatalogue.Get(1),
             () => ArenaCatalogue.Get(2),
             () => BattleTable.Build(),
             () => DinoModelFactory.Build(0),
-        };
-        foreach (var sprite in Enum.GetValues<UiSprite>()) jobs.Add(() => ArtLibrary.Shared.Ui(sprite));
-        for (int id = 0; id < 4; id++)
-        {
-            int card = id;
-            jobs.Add(() => ArtLibrary.Shared.Icon(card));
-            jobs.Add(() => ArtLibrary.Shared.Card(card));
-        }
-        foreach (CardClass cls in Enum.GetValues<CardClass>()) jobs.Add(() => ArtLibrary.Shared.StatPlate(cls));
-        _ = Task.Run(() => Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, job => job()));
+        ];
+        _ = Task.Run(() => Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = 2 }, job => job()));
     }
 }

@@ -93,9 +93,12 @@ public static class SoundBank
 
     private sealed record Entry(string Name, string List, float LoudnessDb, Func<float[]> Make, bool IsMusic = false)
     {
-        public Lazy<AudioClip> Clip { get; } = new(() => Finish(Name, LoudnessDb, Make(), IsMusic), LazyThreadSafetyMode.ExecutionAndPublication);
+        // Read from the content cache when it is there: synthesis is the same on every run of a build.
+        public Lazy<AudioClip> Clip { get; } = new(
+            () => SoundSynth.ToClip(Name, ContentCache.Shared.Samples("sound_" + Name, () => Finish(LoudnessDb, Make(), IsMusic))),
+            LazyThreadSafetyMode.ExecutionAndPublication);
 
-        private static AudioClip Finish(string name, float loudnessDb, float[] samples, bool isMusic)
+        private static float[] Finish(float loudnessDb, float[] samples, bool isMusic)
         {
             if (isMusic)
             {
@@ -108,7 +111,7 @@ public static class SoundBank
                 SoundSynth.FadeEdges(samples);
                 SoundSynth.NormalizeLoudness(samples, loudnessDb, -1f);
             }
-            return SoundSynth.ToClip(name, samples);
+            return samples;
         }
     }
 }

@@ -9,6 +9,7 @@ using Raylib_cs;
 /// GPU copies of CPU images, made the first time an image is drawn and again after its <see cref="RgbaImage.Version"/>
 /// changes. Uploads are premultiplied (so bilinear filtering and mipmaps do not bleed dark fringes from transparent
 /// pixels) and mipmapped with trilinear filtering for smooth downscaling. Images not drawn for a while are released.
+/// Once uploaded, an image that can read its pixels back (from the content cache's files) lets its CPU copy go.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -107,6 +108,8 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         Raylib.SetTextureWrap(entry.Texture, TextureWrap.Clamp);
         SetFilter(entry);
+        // The GPU copy is what is drawn from now on; a picture that can be read back lets its CPU copy go.
+        image.ReleasePixels();
     }
 
     /// <summary>A picture that changed after upload: its top level is replaced and the GPU remakes the rest.</summary>

@@ -25,15 +25,15 @@ public sealed class ArtLibrary
     public ArtLibrary()
     {
         int n = DinoCatalogue.Count;
-        _portraits = Make(n, id => DinoPortraitArt.Render(DinoCatalogue.Get(id)));
-        _cards = Make(n, id => CardArt.ComposeCard(Portrait(id), ClassBackground(DinoCatalogue.ClassOf(id)), _classOverlays![(int)DinoCatalogue.ClassOf(id)].Value));
-        _locked = Make(n, id => CardArt.ComposeLocked(DinoCatalogue.ClassOf(id), Portrait(id), ClassBackground(DinoCatalogue.ClassOf(id))));
-        _icons = Make(n, id => CardArt.ComposeIcon(DinoCatalogue.ClassOf(id), Portrait(id), _iconBackdrops![(int)DinoCatalogue.ClassOf(id)].Value));
-        _iconBackdrops = Make(4, c => CardArt.IconBackdrop((CardClass)c));
-        _classBackgrounds = Make(4, c => CardArt.ClassBackground((CardClass)c));
-        _classOverlays = Make(4, c => CardFrameArt.Overlay((CardClass)c));
-        _statPlates = Make(4, c => CardArt.StatPlate((CardClass)c));
-        _ui = Make(Enum.GetValues<UiSprite>().Length, s => UiArt.Render((UiSprite)s));
+        _portraits = Make("portrait", n, id => DinoPortraitArt.Render(DinoCatalogue.Get(id)));
+        _cards = Make("card", n, id => CardArt.ComposeCard(Portrait(id), ClassBackground(DinoCatalogue.ClassOf(id)), _classOverlays![(int)DinoCatalogue.ClassOf(id)].Value));
+        _locked = Make("card_locked", n, id => CardArt.ComposeLocked(DinoCatalogue.ClassOf(id), Portrait(id), ClassBackground(DinoCatalogue.ClassOf(id))));
+        _icons = Make("icon", n, id => CardArt.ComposeIcon(DinoCatalogue.ClassOf(id), Portrait(id), _iconBackdrops![(int)DinoCatalogue.ClassOf(id)].Value));
+        _iconBackdrops = Make("icon_backdrop", 4, c => CardArt.IconBackdrop((CardClass)c));
+        _classBackgrounds = Make("class_background", 4, c => CardArt.ClassBackground((CardClass)c));
+        _classOverlays = Make("class_overlay", 4, c => CardFrameArt.Overlay((CardClass)c));
+        _statPlates = Make("stat_plate", 4, c => CardArt.StatPlate((CardClass)c));
+        _ui = Make("ui", Enum.GetValues<UiSprite>().Length, s => UiArt.Render((UiSprite)s));
     }
 
     /// <summary>The library the game uses.</summary>
@@ -127,13 +127,14 @@ public sealed class ArtLibrary
     private static int Check(int id) =>
         DinoCatalogue.IsValid(id) ? id : throw new ArgumentOutOfRangeException(nameof(id), id, "no such card id");
 
-    private static Lazy<RgbaImage>[] Make(int count, Func<int, RgbaImage> make)
+    /// <summary>Each picture read from the content cache when it is there, else painted (and kept there).</summary>
+    private static Lazy<RgbaImage>[] Make(string kind, int count, Func<int, RgbaImage> make)
     {
         var result = new Lazy<RgbaImage>[count];
         for (int i = 0; i < count; i++)
         {
             int index = i;
-            result[i] = new Lazy<RgbaImage>(() => make(index), LazyThreadSafetyMode.ExecutionAndPublication);
+            result[i] = new Lazy<RgbaImage>(() => ContentCache.Shared.Picture($"{kind}_{index:00}", () => make(index)), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         return result;
     }

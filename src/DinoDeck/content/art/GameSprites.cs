@@ -37,7 +37,7 @@ public static class GameSprites
     public static List<Sprite> AllCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(Card).ToList();
 
     public static Sprite Home(HomeIcon which) =>
-        Cache.GetOrAdd("home:" + which, _ => new Sprite(which.ToString(), HomeIconArt.Size, HomeIconArt.Size, () => HomeIconArt.Render(which)));
+        Cache.GetOrAdd("home:" + which, _ => new Sprite(which.ToString(), HomeIconArt.Size, HomeIconArt.Size, () => ContentCache.Shared.Picture("home_" + which, () => HomeIconArt.Render(which))));
 
     public static List<Sprite> AllLockedCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(LockedCard).ToList();
 
@@ -45,7 +45,8 @@ public static class GameSprites
     public static Sprite EmptyKey() => Cache.GetOrAdd("ui:KeyEmpty", _ =>
     {
         var (w, h) = UiArt.SizeOf(UiSprite.Key);
-        return new Sprite("KeyEmpty", w, h, () => Recolour(ArtLibrary.Shared.Ui(UiSprite.Key), Color.FromRgb(0xB8AEDA), 0.55f, 0.5f));
+        return new Sprite("KeyEmpty", w, h, () => ContentCache.Shared.Picture("key_empty", () =>
+            Recolour(ArtLibrary.Shared.Ui(UiSprite.Key), Color.FromRgb(0xB8AEDA), 0.55f, 0.5f)));
     });
 
     /// <summary>
@@ -55,7 +56,7 @@ public static class GameSprites
     public static Sprite ClassAura(CardClass cls) => Cache.GetOrAdd("aura:" + cls, _ =>
     {
         var (w, h) = UiArt.SizeOf(UiSprite.Glow);
-        return new Sprite("aura " + cls, w, h, () =>
+        return new Sprite("aura " + cls, w, h, () => ContentCache.Shared.Picture("aura_" + cls, () =>
         {
             var glow = ArtLibrary.Shared.Ui(UiSprite.Glow);
             return cls switch
@@ -65,7 +66,7 @@ public static class GameSprites
                 CardClass.Epic => Recolour(glow, Color.FromRgb(0xFF3A9A), 0f, 1f),
                 _ => Recolour(glow, Color.FromRgb(0x10081E), 1f, 0.45f),
             };
-        });
+        }));
     });
 
     public static List<Sprite> ClassAuras() => Enum.GetValues<CardClass>().Select(ClassAura).ToList();

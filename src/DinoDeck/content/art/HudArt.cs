@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using DinoDeck.Content;
 using Engine.Images;
 using Engine.Mathematics;
 using Engine.UI;
@@ -56,12 +57,12 @@ internal static class HudArt
     });
 
     private static Sprite Get(string name, int w, int h, Action<Painter> paint) =>
-        Cache.GetOrAdd(name, _ => new Sprite(name, w, h, () =>
+        Cache.GetOrAdd(name, _ => new Sprite(name, w, h, () => ContentCache.Shared.Picture("hud_" + name, () =>
         {
             var image = new RgbaImage(w, h);
             paint(new Painter(image));
             return image;
-        }));
+        })));
 
     /// <summary>
     /// A half dial with its hub at the bottom middle, painted as bands that end at the given fractions of the arc

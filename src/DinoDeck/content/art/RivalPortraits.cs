@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using DinoDeck.Content;
 using Engine.Images;
 using Engine.Mathematics;
 using Engine.UI;
@@ -40,7 +41,8 @@ internal static class RivalPortraits
     public static Sprite Get(int index, RivalMood mood)
     {
         int i = ((index % Count) + Count) % Count;
-        return Cache.GetOrAdd((i, mood), key => new Sprite($"rival {key.Item1} {key.Item2}", Size, Size, () => Render(key.Item1, key.Item2)));
+        return Cache.GetOrAdd((i, mood), key => new Sprite($"rival {key.Item1} {key.Item2}", Size, Size, () =>
+            ContentCache.Shared.Picture($"rival_{key.Item1}_{key.Item2}", () => Render(key.Item1, key.Item2))));
     }
 
     public static RgbaImage Render(int index, RivalMood mood)

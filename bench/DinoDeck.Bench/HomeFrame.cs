@@ -1,0 +1,39 @@
+using DinoDeck.Core;
+using DinoDeck.Desktop.Scripting;
+using Engine.Core;
+
+namespace DinoDeck.Bench;
+
+/// <summary>
+/// One headless frame of the home screen, idle: the game is played past its first-launch cards to the home
+/// screen by the same script commands the scenarios use, then frames are timed.
+/// </summary>
+internal static class HomeFrame
+{
+    private const string ToHome = """
+        set-int M_TUTORIAL_ADD_CARD 1
+        set-int M_TUTORIAL_ADD_CARD_Tuto_2 1
+        set-int M_TUTORIAL_DRAG_TO_DECK 3
+        load-scene RadeDeva_GamePlay
+        wait 1.5
+        tap DeckScreen_Back_BTN
+        wait 1
+        expect-shown TAP_TO_START_SCREEN
+        """;
+
+    /// <summary>The median milliseconds of a frame, or null with the script's output when the home screen was not reached.</summary>
+    public static (double? Ms, string Output) Measure()
+    {
+        using var scratch = Timing.Scratch();
+        using var store = ProgressStore.InMemory();
+        var services = new PlatformServices { DataFolders = new Engine.Platform.FixedDataFolders(scratch.Path, AppContext.BaseDirectory) };
+        using var game = new DinoDeckGame(services, store, seed: 7);
+        game.Start();
+        var output = new StringWriter();
+        var runner = new ScriptRunner(game.World, store, ScriptParser.Parse(ToHome), output);
+        while (runner.Advance()) game.World.Step(1f / 60f);
+        if (runner.ExitCode != 0) return (null, output.ToString());
+        double ns = Timing.MedianNanoseconds(600, () => game.World.Step(1f / 60f));
+        return (ns / 1e6, output.ToString());
+    }
+}

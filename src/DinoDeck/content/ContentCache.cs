@@ -1,0 +1,181 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using System.Runtime.InteropServices;
+using Engine.Diagnostics;
+using Engine.Images;
+
+namespace DinoDeck.Content;
+
+/// <summary>
+/// Keeps the pictures and sounds our code makes in files, so a start after the first reads them instead of
+/// painting and synthesising them again. They are the same on every run of one build, so the files sit in a
+/// folder named after the build of the code that makes them; another build uses another folder and the old
+/// ones are removed. A file that is missing, cut short, damaged or not ours is ignored and made again; every
+/// write goes to a temporary file renamed into place, so a reader never sees half a file. Without a folder
+/// (<see cref="None"/>, what tests use) everything is simply made.
+/// </summary>
+public sealed class ContentCache
+{
+    private const uint Magic = 0x43444444; // "DDDC" little-endian
+    private const int HeaderBytes = 32;
+    private const byte PictureKind = 1;
+    private const byte SamplesKind = 2;
+
+    private readonly string? _folder;
+
+    private ContentCache(string? folder) => _folder = folder;
+
+    /// <summary>Makes everything, keeps nothing.</summary>
+    public static ContentCache None { get; } = new(null);
+
+    /// <summary>The cache the game's content goes through; the desktop program sets it at start.</summary>
+    public static ContentCache Shared { get; set; } = None;
+
+    /// <summary>The folder this build's files go in, under <paramref name="root"/>.</summary>
+    public static ContentCache InFolder(string root)
+    {
+        string folder = Path.Combine(root, BuildKey());
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Warning($"Content cache: {root} cannot be used ({e.Message}); pictures and sounds are made on every start.");
+            return None;
+        }
+        // Only after a new build: a few folder reads otherwise.
+        RemoveOtherBuilds(root, folder);
+        return new ContentCache(folder);
+    }
+
+    public string? Folder => _folder;
+
+    public RgbaImage Picture(string key, Func<RgbaImage> make)
+    {
+        if (_folder == null) return make();
+        string path = PathOf(key, "px");
+        var image = TryReadPicture(path);
+        if (image == null)
+        {
+            image = make();
+            Write(path, PictureKind, image.Width, image.Height, image.Pixels);
+        }
+        // Once the window holds its own copy, these pixels can go: the file (or, failing it, the painter) gives them again.
+        image.CanReloadFrom(() => TryReadPicture(path) is { } again && again.Width == image.Width && again.Height == image.Height
+            ? again.Pixels
+            : make().Pixels);
+        return image;
+    }
+
+    private static RgbaImage? TryReadPicture(string path) =>
+        TryRead(path, PictureKind, out int width, out int height, out byte[] payload) && width > 0 && height > 0
+        && (long)width * height * 4 == payload.Length
+            ? new RgbaImage(width, height, payload)
+            : null;
+
+    public float[] Samples(string key, Func<float[]> make)
+    {
+        if (_folder == null) return make();
+        string path = PathOf(key, "pcm");
+        if (TryRead(path, SamplesKind, out int count, out _, out byte[] payload) && (long)count * sizeof(float) == payload.Length)
+            return MemoryMarshal.Cast<byte, float>(payload).ToArray();
+        var samples = make();
+        Write(path, SamplesKind, samples.Length, 0, MemoryMarshal.AsBytes(samples.AsSpan()));
+        return samples;
+    }
+
+    private string PathOf(string key, string extension) => Path.Combine(_folder!, $"{key}.{extension}");
+
+    /// <summary>Header: magic, kind, two sizes, payload length, payload checksum; then the payload.</summary>
+    private static bool TryRead(string path, byte kind, out int first, out int second, out byte[] payload)
+    {
+        first = second = 0;
+        payload = [];
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (file.Length < HeaderBytes || file.Read(header) != HeaderBytes) return Damaged(path);
+            long length = BinaryPrimitives.ReadInt64LittleEndian(header[16..]);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || header[4] != kind || length != file.Length - HeaderBytes || length > int.MaxValue)
+                return Damaged(path);
+            var data = GC.AllocateUninitializedArray<byte>((int)length);
+            file.ReadExactly(data);
+            if (XxHash3.HashToUInt64(data) != BinaryPrimitives.ReadUInt64LittleEndian(header[24..])) return Damaged(path);
+            first = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+            second = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            payload = data;
+            return true;
+        }
+        catch (FileNotFoundException) { return false; }
+        catch (DirectoryNotFoundException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OutOfMemoryException)
+        {
+            return Damaged(path);
+        }
+    }
+
+    private static bool Damaged(string path)
+    {
+        Log.Debug($"Content cache: {Path.GetFileName(path)} is not usable; it is made again.");
+        return false;
+    }
+
+    private static void Write(string path, byte kind, int first, int second, ReadOnlySpan<byte> payload)
+    {
+        string temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            header.Clear();
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            header[4] = kind;
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], first);
+            BinaryPrimitives.WriteInt32LittleEndian(header[12..], second);
+            BinaryPrimitives.WriteInt64LittleEndian(header[16..], payload.Length);
+            BinaryPrimitives.WriteUInt64LittleEndian(header[24..], XxHash3.HashToUInt64(payload));
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
+            {
+                file.Write(header);
+                file.Write(payload);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk or a read-only folder costs the next start some time, nothing else.
+            Log.Debug($"Content cache: {Path.GetFileName(path)} could not be kept ({e.Message}).");
+            try { File.Delete(temp); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>The builds of the code that paints and synthesises: any change to either makes new files.</summary>
+    private static string BuildKey()
+    {
+        Span<byte> ids = stackalloc byte[32];
+        typeof(ContentCache).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(ids);
+        typeof(RgbaImage).Assembly.ManifestModule.ModuleVersionId.TryWriteBytes(ids[16..]);
+        return Convert.ToHexStringLower(XxHash128.Hash(ids));
+    }
+
+    private static void RemoveOtherBuilds(string root, string current)
+    {
+        try
+        {
+            foreach (var folder in Directory.EnumerateDirectories(root))
+                if (!string.Equals(Path.GetFullPath(folder), Path.GetFullPath(current), StringComparison.Ordinal) && IsBuildFolder(folder))
+                    Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Content cache: old files under {root} stay ({e.Message}).");
+        }
+    }
+
+    private static bool IsBuildFolder(string folder)
+    {
+        string name = Path.GetFileName(folder);
+        return name.Length == 32 && name.All(char.IsAsciiHexDigitLower);
+    }
+}
