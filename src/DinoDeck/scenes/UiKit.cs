@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Content.Art;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
@@ -104,6 +105,14 @@ public static class UiKit
         var button = o.AddComponent<Button>();
         button.OnClick.AddListener(() => Sound_Manager.instance?.BT_CLICK_Sound());
         button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>The red close cross that hides <paramref name="dialog"/>; the back key presses it while the dialog is on top.</summary>
+    public static Button CloseButton(GameObject parent, GameObject dialog, Vector2 anchor, Vector2 position)
+    {
+        var button = IconButton(parent, "Close_BTN", UiSprite.Close, anchor, position, 116, () => dialog.SetActive(false));
+        button.GameObject.AddComponent<BackKeyClose>();
         return button;
     }
 

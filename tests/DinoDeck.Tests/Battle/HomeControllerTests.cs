@@ -4,6 +4,7 @@ using DinoDeck.Battle;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
+using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
 
@@ -30,10 +31,19 @@ public class HomeControllerTests
                 d.SetActive(false);
                 return d;
             }
-            _manager.Quit_Dialog = Dialog("Quit_Dialog");
-            _manager.setting_Dialog = Dialog("setting_Dialog");
-            _manager.Win_Dialog = Dialog("Win_Dialog");
-            _coins.NotEnouchCoin_Dialog = Dialog("NotEnouchCoin_Dialog");
+            // The back key acts on the panel drawn on top, so these are full-screen, tap-taking panels as the scene builds them.
+            GameObject Panel(string name, bool closable)
+            {
+                var d = UiKit.Fill(canvas, name);
+                UiKit.Picture(d, null, hits: true);
+                if (closable) UiKit.CloseButton(d, d, Vector2.One, Vector2.Zero);
+                d.SetActive(false);
+                return d;
+            }
+            _manager.Quit_Dialog = Panel("Quit_Dialog", closable: false);
+            _manager.setting_Dialog = Panel("setting_Dialog", closable: true);
+            _manager.Win_Dialog = Panel("Win_Dialog", closable: false);
+            _coins.NotEnouchCoin_Dialog = Panel("NotEnouchCoin_Dialog", closable: true);
             _coins.BTN_FREE_COIN_OBJ = Dialog("BTN_FREE_COIN_OBJ");
             _coins.BTN_FREE_CARD_OBJ = Dialog("BTN_FREE_CARD_OBJ");
             var coin = canvas.CreateChild("COIN_Anim_Obj_Home_SC");

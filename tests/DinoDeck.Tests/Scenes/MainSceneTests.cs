@@ -5,6 +5,7 @@ using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using DinoDeck.Scenes;
 using DinoDeck.Tests.Core;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
@@ -83,6 +84,38 @@ public sealed class MainSceneTests : IDisposable
         Assert.True(Find("NotEnouchCoin_Dialog").ActiveInHierarchy);
         Assert.False(Find("Toast").ActiveInHierarchy);
     }
+
+    [Theory]
+    // Open (in this order) → shown and hidden after pressing Escape (once unless told); the first shown name must be on top.
+    [InlineData("", "Quit_Dialog Card_Merge_Screen_Dialog", "")]
+    [InlineData("Quit_Dialog", "Card_Merge_Screen_Dialog", "Quit_Dialog")]
+    [InlineData("setting_Dialog", "", "setting_Dialog Quit_Dialog")]
+    [InlineData("MyDino_Collection_Dialog", "", "MyDino_Collection_Dialog Quit_Dialog")]
+    [InlineData("NotEnouchCoin_Dialog", "", "NotEnouchCoin_Dialog Quit_Dialog")]
+    [InlineData("Card_Unlock_Dialog_Obj_2", "", "Card_Unlock_Dialog_Obj_2 Quit_Dialog")]
+    [InlineData("Win_Dialog", "Quit_Dialog Win_Dialog", "")]
+    [InlineData("Win_Dialog", "Win_Dialog", "Quit_Dialog", 2)]
+    [InlineData("", "Card_Merge_Screen_Dialog", "Quit_Dialog", 2)]
+    [InlineData("Lost_Dialog", "Lost_Dialog", "Quit_Dialog")]
+    [InlineData("DealCancel_Dialog", "DealCancel_Dialog", "Quit_Dialog")]
+    [InlineData("RateUS_Dialog", "RateUS_Dialog", "Quit_Dialog")]
+    public void TheBackKeyActsOnTheScreenOnTop(string open, string shownAfter, string hiddenAfter, int presses = 1)
+    {
+        World.Find("BT_HowToPlay_OK")!.GetComponent<Button>()!.Click();
+        World.Step();
+        foreach (var name in Names(open)) Find(name).SetActive(true);
+        for (int i = 0; i < presses; i++)
+        {
+            World.Input.KeyDown(Engine.Input.Key.Escape);
+            World.Step();
+        }
+        var shown = Names(shownAfter);
+        Assert.All(shown, name => Assert.True(Find(name).ActiveInHierarchy, name + " should be shown"));
+        Assert.All(Names(hiddenAfter), name => Assert.False(Find(name).ActiveInHierarchy, name + " should be hidden"));
+        if (shown.Length > 0) Assert.Equal(shown[0], TopPanel.Find(World)?.Name);
+    }
+
+    private static string[] Names(string list) => list.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private string Text(string path)
     {
