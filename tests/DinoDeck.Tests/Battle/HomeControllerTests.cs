@@ -148,6 +148,53 @@ public class HomeControllerTests
         Assert.Equal(22f, meter.LVL_TotalXP);
     }
 
+    [Theory]
+    // Stored meter level and fill → the level shown, the reward offered, and whether the first merge pays it.
+    [InlineData(int.MinValue, 0f, "Level 1", 12 + 1100, false)]
+    [InlineData(int.MaxValue, 0f, "Level 1000001", 10_000_012 + 100_000_000 + 1100, false)]
+    [InlineData(0, float.NaN, "Level 1", 12 + 1100, false)]
+    [InlineData(0, float.PositiveInfinity, "Level 1", 12 + 1100, false)]
+    [InlineData(0, float.NegativeInfinity, "Level 1", 12 + 1100, false)]
+    [InlineData(0, -5f, "Level 1", 12 + 1100, false)]
+    [InlineData(0, 1e30f, "Level 1", 12 + 1100, true)] // past full reads as full: the next merge pays
+    [InlineData(0, 11f, "Level 1", 12 + 1100, true)]
+    public void MergeMeterReadsADamagedSaveAsTheNearestSoundMeter(int level, float fill, string shown, int reward, bool paysAtFirstMerge)
+    {
+        _store.WriteInt("DISPLAY_LVL_NUMBER", level);
+        _store.WriteFloat("LVL_CurrentXP_DATA", fill);
+        LVL_Progress_Manager meter;
+        using (_world.Building())
+        {
+            var obj = _world.CreateUiObject("meter", _manager.GameObject);
+            meter = obj.AddComponent<LVL_Progress_Manager>();
+            meter.Base_LVLTarget = 10f;
+            meter.MIN_LVL_Target = 2;
+            meter.MAX_LVL_Target = 3;
+            meter.Cur_LVL_TXT = obj.CreateChild("Cur_LVL_TXT").AddComponent<Text>();
+        }
+        _world.Step();
+        Assert.Equal(shown, meter.Cur_LVL_TXT!.Content);
+        Assert.Equal(reward, meter.Current_Coin_RWD);
+        int before = _store.ReadInt("DISPLAY_LVL_NUMBER");
+        meter.LVL_Kill_Data_Increase();
+        Assert.Equal(paysAtFirstMerge, _store.ReadInt("DISPLAY_LVL_NUMBER") > before);
+        Assert.Equal(paysAtFirstMerge, _coins.COIN_Anim_Obj_Home_SC!.ActiveSelf);
+    }
+
+    [Theory]
+    // Balance, coins arriving → the balance after, and the "+amount" shown over the counter.
+    [InlineData(int.MaxValue - 100, 8700f, int.MaxValue, "+8.7K")]
+    [InlineData(2_000_000_000, 3e9f, int.MaxValue, "+3.0B")]
+    [InlineData(500, float.NaN, 500, null)]
+    public void CoinsArrivingNearTheTopStopThereInsteadOfWrapping(int balance, float amount, int after, string? shown)
+    {
+        _store.WriteInt("GAME_TOTAL_COIN", balance);
+        _manager.Collect_COIN_HomeScreen(amount);
+        for (int i = 0; i < 80; i++) _world.Step();
+        Assert.Equal(after, _store.ReadInt("GAME_TOTAL_COIN"));
+        if (shown != null) Assert.Equal(shown, _coins.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
+    }
+
     [Fact]
     public void MergeMeterLabelFollowsTheCountWithoutANewTextEveryFrame()
     {
