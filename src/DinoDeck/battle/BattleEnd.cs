@@ -64,7 +64,7 @@ public sealed class BattleEnd : Behaviour
     {
         if (!Double_reward)
             _bonusText.Show(CollectBonus_2x_TXT, VIDEO_MTR_Multiply, LVL_EarnCoin_Val,
-                static (m, coins) => Saturating.ToInt(m * coins).ToString(CultureInfo.InvariantCulture));
+                static (m, coins) => GameUtility.FormatFloatToReadableString(Saturating.ToInt(m * coins)));
     }
 
     private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);

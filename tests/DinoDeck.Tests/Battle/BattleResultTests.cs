@@ -149,7 +149,7 @@ public class BattleResultTests
         End_Battle(rig, won: true, roundsWon: 2);
         rig.End.VIDEO_MTR_Multiply = 1.3f;
         rig.Step();
-        Assert.Equal("11310", rig.End.CollectBonus_2x_TXT!.Content);
+        Assert.Equal("11.3K", rig.End.CollectBonus_2x_TXT!.Content); // read like every other amount
 
         using var log = new LogCapture();
         if (watchedVideo)
