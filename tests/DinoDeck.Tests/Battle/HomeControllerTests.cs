@@ -63,9 +63,9 @@ public class HomeControllerTests
     [Fact]
     public void FirstLaunchGivesFiveHundredCoinsAtLevelOne()
     {
-        Assert.Equal(500, _store.ReadInt("GAME_TOTAL_COIN"));
-        Assert.Equal(1, _store.ReadInt("GAME_LEVEL"));
-        Assert.Equal(100, _store.ReadInt("Game_Default_Value"));
+        Assert.Equal(500, _store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
+        Assert.Equal(1, _store.ReadInt(StoreKeys.GAME_LEVEL));
+        Assert.Equal(100, _store.ReadInt(StoreKeys.Game_Default_Value));
     }
 
     [Fact]
@@ -92,9 +92,9 @@ public class HomeControllerTests
         _manager.Collect_COIN_HomeScreen(11310.9f);
         Assert.Equal("+11.3K", _coins.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
         for (int i = 0; i < 71; i++) _world.Step();
-        Assert.Equal(500, _store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(500, _store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         _world.Step();
-        Assert.Equal(500 + 11310, _store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(500 + 11310, _store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
     }
 
     [Theory]
@@ -138,11 +138,11 @@ public class HomeControllerTests
         Assert.Equal(12 + 1100, meter.Current_Coin_RWD);
 
         for (int i = 0; i < 11; i++) meter.LVL_Kill_Data_Increase();
-        Assert.Equal(0, _store.ReadInt("DISPLAY_LVL_NUMBER"));
+        Assert.Equal(0, _store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER));
         meter.LVL_Kill_Data_Increase();
-        Assert.Equal(1, _store.ReadInt("DISPLAY_LVL_NUMBER"));
-        Assert.Equal(12, _store.ReadInt("MERGE_CARD_COUNT"));
-        Assert.Equal(0f, _store.ReadFloat("LVL_CurrentXP_DATA"));
+        Assert.Equal(1, _store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER));
+        Assert.Equal(12, _store.ReadInt(StoreKeys.MERGE_CARD_COUNT));
+        Assert.Equal(0f, _store.ReadFloat(StoreKeys.LVL_CurrentXP_DATA));
         Assert.Equal("Level 2", meter.Cur_LVL_TXT!.Content);
         Assert.Equal("+1.1K", _coins.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
         Assert.Equal(22f, meter.LVL_TotalXP);
@@ -160,8 +160,8 @@ public class HomeControllerTests
     [InlineData(0, 11f, "Level 1", 12 + 1100, true)]
     public void MergeMeterReadsADamagedSaveAsTheNearestSoundMeter(int level, float fill, string shown, int reward, bool paysAtFirstMerge)
     {
-        _store.WriteInt("DISPLAY_LVL_NUMBER", level);
-        _store.WriteFloat("LVL_CurrentXP_DATA", fill);
+        _store.WriteInt(StoreKeys.DISPLAY_LVL_NUMBER, level);
+        _store.WriteFloat(StoreKeys.LVL_CurrentXP_DATA, fill);
         LVL_Progress_Manager meter;
         using (_world.Building())
         {
@@ -175,9 +175,9 @@ public class HomeControllerTests
         _world.Step();
         Assert.Equal(shown, meter.Cur_LVL_TXT!.Content);
         Assert.Equal(reward, meter.Current_Coin_RWD);
-        int before = _store.ReadInt("DISPLAY_LVL_NUMBER");
+        int before = _store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER);
         meter.LVL_Kill_Data_Increase();
-        Assert.Equal(paysAtFirstMerge, _store.ReadInt("DISPLAY_LVL_NUMBER") > before);
+        Assert.Equal(paysAtFirstMerge, _store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER) > before);
         Assert.Equal(paysAtFirstMerge, _coins.COIN_Anim_Obj_Home_SC!.ActiveSelf);
     }
 
@@ -188,10 +188,10 @@ public class HomeControllerTests
     [InlineData(500, float.NaN, 500, null)]
     public void CoinsArrivingNearTheTopStopThereInsteadOfWrapping(int balance, float amount, int after, string? shown)
     {
-        _store.WriteInt("GAME_TOTAL_COIN", balance);
+        _store.WriteInt(StoreKeys.GAME_TOTAL_COIN, balance);
         _manager.Collect_COIN_HomeScreen(amount);
         for (int i = 0; i < 80; i++) _world.Step();
-        Assert.Equal(after, _store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(after, _store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         if (shown != null) Assert.Equal(shown, _coins.COIN_Anim_Obj_Home_SC!.GetComponent<Text>()!.Content);
     }
 
@@ -239,7 +239,7 @@ public class HomeControllerTests
             merges = obj.CreateChild("LVL_Target_TXT").AddComponent<Text>();
             meter.LVL_Target_TXT = merges;
         }
-        _store.WriteInt("GAME_TOTAL_COIN", 1500);
+        _store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 1500);
         _world.Step();
         _world.Step();
         var (coinText, mergeText) = (coins.Content, merges.Content);
@@ -248,7 +248,7 @@ public class HomeControllerTests
         Assert.Same(coinText, coins.Content);
         Assert.Same(mergeText, merges.Content);
 
-        _store.WriteInt("GAME_TOTAL_COIN", 2500);
+        _store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 2500);
         meter.LVL_Kill_Data_Increase();
         _world.Step();
         Assert.Equal("2.5K", coins.Content);
@@ -262,8 +262,8 @@ public class HomeControllerTests
     [InlineData("BATTLE_WIN_TXT", 0, 13, "12")]
     public void StoredValueLabels(string name, int coins, int level, string expected)
     {
-        _store.WriteInt("GAME_TOTAL_COIN", coins);
-        _store.WriteInt("GAME_LEVEL", level);
+        _store.WriteInt(StoreKeys.GAME_TOTAL_COIN, coins);
+        _store.WriteInt(StoreKeys.GAME_LEVEL, level);
         Assert.Equal(expected, TEXT_Update_Lable.LabelFor(name, _store));
     }
 }

@@ -56,7 +56,7 @@ public sealed class MainSceneTests : IDisposable
     [Fact]
     public void EachCollectionEntryShowsItsOwnDinosaurAndOnlyRevealedOnesUncovered()
     {
-        ProgressStore.Instance.WriteInt("OPEN_UNLOCK_DIALOG_DINO_30", 1);
+        ProgressStore.Instance.WriteInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + 30, 1);
         Find(CollectionBuilder.DialogName).SetActive(true);
         for (int id = 0; id < DinoCatalogue.Count; id++)
         {
@@ -74,7 +74,7 @@ public sealed class MainSceneTests : IDisposable
     {
         World.Find("BT_HowToPlay_OK")!.GetComponent<Button>()!.Click();
         Find("Grid/Slot[6]/Lock_Image_Obj").GetComponent<Button>()!.Click();
-        Assert.Equal(4, ProgressStore.Instance.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.Equal(4, ProgressStore.Instance.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.True(Find("Toast").ActiveInHierarchy);
         Assert.Equal(RewardedVideo.UnavailableMessage, Text("Toast"));
         // The coin slot beside it sends the player to the not-enough dialog, without the toast.
