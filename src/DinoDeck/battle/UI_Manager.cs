@@ -81,12 +81,7 @@ public sealed partial class UI_Manager : Behaviour
         // A desktop window already runs at 60 frames per second and never sleeps the screen.
         Gameplay_info_Obj?.SetActive(false);
 
-        if (Store.ReadInt(StoreKeys.Game_Default_Value) == 0)
-        {
-            Store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
-            Store.WriteInt(StoreKeys.GAME_LEVEL, 1);
-            Store.WriteInt(StoreKeys.Game_Default_Value, 100);
-        }
+        FirstLaunch.Write_Starting_Values(Store);
 
         if (RateUs.Due_At_Start()) RateUS_Dialog?.SetActive(true);
 
