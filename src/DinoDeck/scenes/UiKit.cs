@@ -128,14 +128,7 @@ public static class UiKit
         float ribbon = UiArt.DialogTitle.W * panelSize.X / UiArt.SizeOf(UiSprite.DialogPanel).W;
         var heading = Label(panel, "Title", title, 64, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(ribbon - 50, 96), Color.White);
         heading.GameObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
-        var pop = panel.AddComponent<Engine.Tweens.TweenAnimation>();
-        pop.Kind = Engine.Tweens.TweenKind.Scale;
-        pop.IsFrom = true;
-        pop.EndValue = new Vector3(0.82f, 0.82f, 1f);
-        pop.Duration = 0.28f;
-        pop.Ease = Engine.Tweens.Ease.OutBack;
-        pop.AutoPlay = true;
-        pop.UseRealTime = true;
+        UiMotion.PopIn(panel, 0.82f, 0.28f, realTime: true);
         dialog.SetActive(false);
         return (dialog, panel);
     }
