@@ -119,8 +119,8 @@ public class HomeControllerTests
         Assert.False(_manager.IS_Dialog_Open);
     }
 
-    [Fact]
-    public void MergeMeterPaysAtItsTargetAndStartsTheNextLevel()
+    /// <summary>A merge meter whose first target is 12 (10 × level 1, and the random part always 2), with its level and count labels.</summary>
+    private LVL_Progress_Manager Meter()
     {
         LVL_Progress_Manager meter;
         using (_world.Building())
@@ -130,10 +130,17 @@ public class HomeControllerTests
             meter.Base_LVLTarget = 10f;
             meter.MIN_LVL_Target = 2;
             meter.MAX_LVL_Target = 3;
-            var label = obj.CreateChild("Cur_LVL_TXT").AddComponent<Text>();
-            meter.Cur_LVL_TXT = label;
+            meter.Cur_LVL_TXT = obj.CreateChild("Cur_LVL_TXT").AddComponent<Text>();
+            meter.LVL_Target_TXT = obj.CreateChild("LVL_Target_TXT").AddComponent<Text>();
         }
         _world.Step();
+        return meter;
+    }
+
+    [Fact]
+    public void MergeMeterPaysAtItsTargetAndStartsTheNextLevel()
+    {
+        var meter = Meter();
         Assert.Equal(12f, meter.LVL_TotalXP);
         Assert.Equal(12 + 1100, meter.Current_Coin_RWD);
 
@@ -162,17 +169,7 @@ public class HomeControllerTests
     {
         _store.WriteInt(StoreKeys.DISPLAY_LVL_NUMBER, level);
         _store.WriteFloat(StoreKeys.LVL_CurrentXP_DATA, fill);
-        LVL_Progress_Manager meter;
-        using (_world.Building())
-        {
-            var obj = _world.CreateUiObject("meter", _manager.GameObject);
-            meter = obj.AddComponent<LVL_Progress_Manager>();
-            meter.Base_LVLTarget = 10f;
-            meter.MIN_LVL_Target = 2;
-            meter.MAX_LVL_Target = 3;
-            meter.Cur_LVL_TXT = obj.CreateChild("Cur_LVL_TXT").AddComponent<Text>();
-        }
-        _world.Step();
+        var meter = Meter();
         Assert.Equal(shown, meter.Cur_LVL_TXT!.Content);
         Assert.Equal(reward, meter.Current_Coin_RWD);
         int before = _store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER);
@@ -198,17 +195,7 @@ public class HomeControllerTests
     [Fact]
     public void MergeMeterLabelFollowsTheCountWithoutANewTextEveryFrame()
     {
-        LVL_Progress_Manager meter;
-        using (_world.Building())
-        {
-            var obj = _world.CreateUiObject("meter", _manager.GameObject);
-            meter = obj.AddComponent<LVL_Progress_Manager>();
-            meter.Base_LVLTarget = 10f;
-            meter.MIN_LVL_Target = 2;
-            meter.MAX_LVL_Target = 3;
-            meter.LVL_Target_TXT = obj.CreateChild("LVL_Target_TXT").AddComponent<Text>();
-        }
-        _world.Step();
+        var meter = Meter();
         var label = meter.LVL_Target_TXT!;
         Assert.Equal("0/12", label.Content);
         var shown = label.Content;
