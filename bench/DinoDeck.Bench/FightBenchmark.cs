@@ -25,8 +25,8 @@ internal sealed class FightBenchmark : IBenchmark
     {
         ProgressStore.Instance = ProgressStore.InMemory();
         var store = ProgressStore.Instance;
-        store.WriteInt("Game_Default_Value", 100);
-        store.WriteInt("GAME_LEVEL", 3);
+        store.WriteInt(StoreKeys.Game_Default_Value, 100);
+        store.WriteInt(StoreKeys.GAME_LEVEL, 3);
         var world = new World();
         var (player, opponent) = Build(world);
         // Through the walk-in and past the opponent's first shot, so every part of the fight is running.

@@ -25,7 +25,7 @@ internal static class StoreBenchmarks
         public string Run()
         {
             using var store = ProgressStore.InMemory();
-            string[] keys = Keys(64, "COMMON_CARD_");
+            string[] keys = Keys(64, StoreKeys.COMMON_CARD_);
             foreach (string key in keys) store.WriteInt(key, key.Length);
 
             const int ops = 4_000_000;
@@ -109,7 +109,7 @@ internal static class StoreBenchmarks
 
         public string Run()
         {
-            string[] keys = Keys(200, "USED_VIP_CARD_COUNTING_");
+            string[] keys = Keys(200, StoreKeys.USED_VIP_CARD_COUNTING_);
             using var scratch = Timing.Scratch();
             using var store = ProgressStore.OpenFile(scratch.File("progress.db"), () => DateTime.UnixEpoch);
             int round = 0;

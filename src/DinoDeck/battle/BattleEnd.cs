@@ -64,7 +64,7 @@ public sealed class BattleEnd : Behaviour
     {
         if (!Double_reward)
             _bonusText.Show(CollectBonus_2x_TXT, VIDEO_MTR_Multiply, LVL_EarnCoin_Val,
-                static (m, coins) => ((int)(m * coins)).ToString(CultureInfo.InvariantCulture));
+                static (m, coins) => GameUtility.FormatFloatToReadableString(Saturating.ToInt(m * coins)));
     }
 
     private static string Shortest(float value) => value.ToString(CultureInfo.InvariantCulture);
@@ -88,7 +88,7 @@ public sealed class BattleEnd : Behaviour
             yield break;
         }
 
-        Store.WriteInt(StoreKeys.BATTLE_WIN_COUNT, Store.ReadInt(StoreKeys.BATTLE_WIN_COUNT) + 1);
+        Store.AddInt(StoreKeys.BATTLE_WIN_COUNT, 1);
         LVL_EarnCoin_Val = BattleRewards.LevelCoins(level, 0);
         if (ui.Battle.player_win_count >= 3)
         {
@@ -127,7 +127,7 @@ public sealed class BattleEnd : Behaviour
     {
         Store.WriteInt(StoreKeys.FORCE_LEVEL_FAIL, 0);
         if (level > 6) Store.WriteInt(StoreKeys.M_VIPDINO_Dialog_Open, 1);
-        Store.WriteInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE) + 1);
+        Store.AddInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, 1);
         if (IS_REVIVE)
         {
             Show_Lost(ui);
@@ -148,11 +148,11 @@ public sealed class BattleEnd : Behaviour
     /// <summary>Every fifth won battle moves on to the next of the <paramref name="environments"/>, wrapping after the last.</summary>
     private static void Rotate_Environment(int environments)
     {
-        int wins = Store.ReadInt(StoreKeys.M_Envi_Change_Count) + 1;
+        int wins = Saturating.Add(Store.ReadInt(StoreKeys.M_Envi_Change_Count), 1);
         if (wins >= 5)
         {
             wins = 0;
-            int next = Store.ReadInt(StoreKeys.SELECTED_ENVIRONMENT_ID) + 1;
+            int next = Saturating.Add(Store.ReadInt(StoreKeys.SELECTED_ENVIRONMENT_ID), 1);
             Store.WriteInt(StoreKeys.SELECTED_ENVIRONMENT_ID, next < environments ? next : 0);
         }
         Store.WriteInt(StoreKeys.M_Envi_Change_Count, wins);
@@ -170,7 +170,7 @@ public sealed class BattleEnd : Behaviour
             if (!ui.Battle.IS_GAME_WIN_LOSE) yield break;
             if (Revive_timer > 0f) continue;
             ui.Revive_Dialog?.SetActive(false);
-            Store.WriteInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE) + 1);
+            Store.AddInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, 1);
             Show_Lost(ui);
             yield break;
         }
@@ -206,9 +206,9 @@ public sealed class BattleEnd : Behaviour
 
     public static void Level_Up()
     {
-        int level = Store.ReadInt(StoreKeys.GAME_LEVEL) + 1;
+        int level = Saturating.Add(Store.ReadInt(StoreKeys.GAME_LEVEL), 1);
         Store.WriteInt(StoreKeys.GAME_LEVEL, level);
-        if (BattleRewards.UnlocksPuzzle(level)) Store.WriteInt(StoreKeys.PUZZLE_LVL_UNLOCK, Store.ReadInt(StoreKeys.PUZZLE_LVL_UNLOCK) + 1);
+        if (BattleRewards.UnlocksPuzzle(level)) Store.AddInt(StoreKeys.PUZZLE_LVL_UNLOCK, 1);
     }
 
     /// <summary>The double-reward button: asks for reward video 2, the multiplier frozen where the arrow stands.</summary>

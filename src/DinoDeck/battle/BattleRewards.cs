@@ -8,9 +8,10 @@ public static class BattleRewards
     /// <summary>The battle coins of a won battle at <paramref name="level"/>; a clean sweep of three rounds pays half again.</summary>
     public static int LevelCoins(int level, int roundsWon)
     {
-        int coins = level <= 3 ? 375 * level + 300
-            : level <= 10 ? 1800 * level + 1500
-            : 2250 * level + 1875;
+        // In long, so the highest levels pay the most an int holds rather than wrapping to a debt.
+        int coins = Saturating.ToInt(level <= 3 ? 375L * level + 300
+            : level <= 10 ? 1800L * level + 1500
+            : 2250L * level + 1875);
         return roundsWon >= 3 ? SweepCoins(coins) : coins;
     }
 
@@ -18,7 +19,7 @@ public static class BattleRewards
     public static int SweepCoins(int coins)
     {
         float sweep = coins * 1.5f;
-        return (int)sweep;
+        return Saturating.ToInt(sweep);
     }
 
     /// <summary>Draws the coins of one won round at <paramref name="level"/>.</summary>

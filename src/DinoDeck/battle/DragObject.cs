@@ -218,7 +218,7 @@ public sealed class DragObject : Behaviour, IPointerDownHandler, IPointerUpHandl
         {
             var store = ProgressStore.Instance;
             string key = Current_Card < DinoCatalogue.First_Mirror_Card ? StoreKeys.USE_VIP_CARD_COUNT : StoreKeys.USE_SPECIAL_CARD_COUNT;
-            store.WriteInt(key, store.ReadInt(key) + 1);
+            store.AddInt(key, 1);
         }
         var driver = AI_Hand_Animation.instance;
         if (driver != null) driver.player_Current_Card_ON_Table = Current_Card;

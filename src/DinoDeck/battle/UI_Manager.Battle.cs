@@ -51,7 +51,7 @@ public sealed partial class UI_Manager
         }
         StartRoutine(Wait_Deal_Cards());
         Sound_Manager.instance?.Card_Divide_Sound();
-        Store.WriteInt(StoreKeys.BATTLE_PLAY_COUNT, Store.ReadInt(StoreKeys.BATTLE_PLAY_COUNT) + 1);
+        Store.AddInt(StoreKeys.BATTLE_PLAY_COUNT, 1);
     }
 
     private IEnumerator Wait_Deal_Cards()

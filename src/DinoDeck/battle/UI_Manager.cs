@@ -2,6 +2,7 @@ using System.Collections;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Input;
 using Engine.Mathematics;
@@ -80,12 +81,7 @@ public sealed partial class UI_Manager : Behaviour
         // A desktop window already runs at 60 frames per second and never sleeps the screen.
         Gameplay_info_Obj?.SetActive(false);
 
-        if (Store.ReadInt(StoreKeys.Game_Default_Value) == 0)
-        {
-            Store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
-            Store.WriteInt(StoreKeys.GAME_LEVEL, 1);
-            Store.WriteInt(StoreKeys.Game_Default_Value, 100);
-        }
+        FirstLaunch.Write_Starting_Values(Store);
 
         if (RateUs.Due_At_Start()) RateUS_Dialog?.SetActive(true);
 
@@ -188,13 +184,30 @@ public sealed partial class UI_Manager : Behaviour
         Update_Battle_Labels();
     }
 
+    /// <summary>
+    /// The back key answers the screen on top: the quit dialog closes; a dialog that wants an answer (lost,
+    /// deal cancelled, rate us) keeps it waiting; a panel with a close button is closed by it; anything else
+    /// (the home or deck screen, the win dialog, a cover) gets the quit dialog over it.
+    /// </summary>
     private void Back_Key()
     {
-        bool anyOpen = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(NotEnoughCoinsDialog) || Shown(Lost_Dialog) ||
-                       Shown(DealCancel_Dialog) || Shown(RateUS_Dialog);
-        if (!anyOpen) Quit_Dialog?.SetActive(true);
-        else if (Shown(setting_Dialog)) setting_Dialog!.SetActive(false);
-        else if (Shown(Quit_Dialog)) Quit_Dialog!.SetActive(false);
+        var top = TopPanel.Find(World);
+        if (top != null && top == Quit_Dialog)
+        {
+            Quit_Dialog.SetActive(false);
+            return;
+        }
+        if (top != null && (top == Lost_Dialog || top == DealCancel_Dialog || top == RateUS_Dialog)) return;
+        var close = top == null ? null : BackKeyClose.In(top);
+        if (close != null)
+        {
+            close.Click();
+            return;
+        }
+        if (Quit_Dialog == null) return;
+        // Last among its siblings, so it is drawn over whatever screen is open on its layer.
+        Quit_Dialog.SetAsLastSibling();
+        Quit_Dialog.SetActive(true);
     }
 
     /// <summary>The battle's per-frame labels; the battle screen fills these in.</summary>

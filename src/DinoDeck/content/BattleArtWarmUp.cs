@@ -1,6 +1,5 @@
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
-using DinoDeck.Scenes;
 
 namespace DinoDeck.Content;
 
@@ -33,7 +32,7 @@ public static class BattleArtWarmUp
         for (int id = 0; id < DinoCatalogue.Count; id++)
         {
             _ = DinoModelFactory.Build(id);
-            _ = CardFace.MeshFor(id, BattlePrefabs.CardWidth, BattlePrefabs.CardLength);
+            _ = CardFace.MeshFor(id, CardSize.Width, CardSize.Length);
         }
     }
 }

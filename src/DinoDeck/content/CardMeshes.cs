@@ -1,5 +1,4 @@
 using System.Numerics;
-using DinoDeck.Scenes;
 using Engine.Mathematics;
 using Engine.Rendering;
 
@@ -24,9 +23,9 @@ internal static class CardMeshes
     private static readonly Color Gold = Color.FromRgb(0xF2C14A);
 
     /// <summary>Just above a card's back, where its mark and frame lie.</summary>
-    private static float BackTop => BattlePrefabs.CardThickness + 0.03f;
+    private static float BackTop => CardSize.Thickness + 0.03f;
 
-    private static Vector3 Size => new(BattlePrefabs.CardWidth, BattlePrefabs.CardThickness, BattlePrefabs.CardLength);
+    private static Vector3 Size => new(CardSize.Width, CardSize.Thickness, CardSize.Length);
 
     private static Mesh BuildFront()
     {
@@ -35,7 +34,7 @@ internal static class CardMeshes
             Paint = VertexPaints.Facing(Vector3.UnitY, Color.FromRgb(0xF6EBD0), Color.FromRgb(0xC9A24A), 0.3f, 0.4f),
         };
         // The rounding is clamped to half the card's thickness, so two steps per 45 degrees already give its rim a smooth roll.
-        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), Size, 0.6f, 2);
+        b.AddBox(new Vector3(0, CardSize.Thickness * 0.5f, 0), Size, 0.6f, 2);
         return b.ToMesh("battle_card_front");
     }
 
@@ -67,7 +66,7 @@ internal static class CardMeshes
         {
             Paint = VertexPaints.Speckle(VertexPaints.Facing(Vector3.UnitY, colour, shade, 0.3f, 0.4f), 0.06f, 0.5f, speckleSeed),
         };
-        b.AddBox(new Vector3(0, BattlePrefabs.CardThickness * 0.5f, 0), Size, 0.6f, 2);
+        b.AddBox(new Vector3(0, CardSize.Thickness * 0.5f, 0), Size, 0.6f, 2);
         b.Color = Gold;
         return b;
     }
@@ -75,7 +74,7 @@ internal static class CardMeshes
     /// <summary>The thin gilt frame inset from the edge of a card's back.</summary>
     private static void AddFrame(this MeshBuilder b, float top)
     {
-        float w = BattlePrefabs.CardWidth - 1.6f, l = BattlePrefabs.CardLength - 1.6f, t = 0.25f;
+        float w = CardSize.Width - 1.6f, l = CardSize.Length - 1.6f, t = 0.25f;
         b.AddBox(new Vector3(0, top, l * 0.5f), new Vector3(w, 0.06f, t));
         b.AddBox(new Vector3(0, top, -l * 0.5f), new Vector3(w, 0.06f, t));
         b.AddBox(new Vector3(w * 0.5f, top, 0), new Vector3(t, 0.06f, l));

@@ -115,12 +115,16 @@ public sealed class ProgressStore : IDisposable
     /// <summary>
     /// The stored integer, or <paramref name="defaultValue"/> when the key is absent. The last
     /// write decides a key's type, so a key now holding a float or string also reads as the default.
+    /// A key with a sound range (<see cref="StoredRanges"/>) reads as the nearest value inside it.
     /// </summary>
     public int ReadInt(string key, int defaultValue = 0)
     {
         ref Slot slot = ref Find(key);
-        return !IsMissing(ref slot) && slot.Kind == StoreValueKind.Int ? slot.Number : defaultValue;
+        return StoredRanges.Int(key, !IsMissing(ref slot) && slot.Kind == StoreValueKind.Int ? slot.Number : defaultValue);
     }
+
+    /// <summary>Adds to a stored integer (a counter, a balance), stopping at the ends of the int range.</summary>
+    public void AddInt(string key, long amount) => WriteInt(key, Saturating.Add(ReadInt(key), amount));
 
     public float ReadFloat(string key, float defaultValue = 0f)
     {

@@ -30,7 +30,7 @@ public sealed partial class CharmsArrayUI
 
     public void Update_Price()
     {
-        int bought = Math.Max(0, ProgressStore.Instance.ReadInt(StoreKeys.BUY_CLICK_SLOT));
+        int bought = ProgressStore.Instance.ReadInt(StoreKeys.BUY_CLICK_SLOT);
         (Inc_Price, Minus_CAL) = CardPrices.CardSteps(bought);
         Buy_price = CardPrices.CardPrice(bought);
         if (Buy_price_TXT != null) Buy_price_TXT.Content = GameUtility.FormatFloatToReadableString(Buy_price);
@@ -55,7 +55,7 @@ public sealed partial class CharmsArrayUI
         var store = ProgressStore.Instance;
         if (Wallet.Coins.Spend(Buy_price, NotEnoughOffer.FreeCard))
         {
-            store.WriteInt(StoreKeys.BUY_CLICK_SLOT, Math.Max(0, store.ReadInt(StoreKeys.BUY_CLICK_SLOT)) + 1);
+            store.AddInt(StoreKeys.BUY_CLICK_SLOT, 1);
             owner.Add_Common_CARD();
             Add_VIP_Slot();
             Sound_Manager.instance?.BT_BUY_CLICK_Sound();

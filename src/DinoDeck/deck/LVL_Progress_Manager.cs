@@ -42,12 +42,18 @@ public sealed class LVL_Progress_Manager : Behaviour
     {
         var store = ProgressStore.Instance;
         int display = store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER);
-        LVL_CurrentXP = store.ReadFloat(StoreKeys.LVL_CurrentXP_DATA);
         LVL_TotalXP = Base_LVLTarget * (display + 1) + GameRandom.Range(MIN_LVL_Target, MAX_LVL_Target);
+        LVL_CurrentXP = SoundFill(store.ReadFloat(StoreKeys.LVL_CurrentXP_DATA), LVL_TotalXP);
         if (Cur_LVL_TXT != null) Cur_LVL_TXT.Content = "Level " + (display + 1).ToString(CultureInfo.InvariantCulture);
         Current_Coin_RWD = (int)LVL_TotalXP + display * 100 + 1100;
         if (Current_RWD_TXT != null) Current_RWD_TXT.Content = GameUtility.FormatFloatToReadableString(Current_Coin_RWD);
     }
+
+    /// <summary>
+    /// The stored fill as the meter reads it: a NaN or infinite value counts as empty (it would otherwise pay
+    /// at the first merge), and the fill lies between empty and full.
+    /// </summary>
+    public static float SoundFill(float stored, float target) => float.IsFinite(stored) ? Math.Clamp(stored, 0f, target) : 0f;
 
     protected override void Update()
     {
@@ -62,10 +68,10 @@ public sealed class LVL_Progress_Manager : Behaviour
         var store = ProgressStore.Instance;
         LVL_CurrentXP += 1;
         store.WriteFloat(StoreKeys.LVL_CurrentXP_DATA, LVL_CurrentXP);
-        store.WriteInt(StoreKeys.MERGE_CARD_COUNT, store.ReadInt(StoreKeys.MERGE_CARD_COUNT) + 1);
+        store.AddInt(StoreKeys.MERGE_CARD_COUNT, 1);
         if (LVL_CurrentXP < LVL_TotalXP) return;
 
-        store.WriteInt(StoreKeys.DISPLAY_LVL_NUMBER, store.ReadInt(StoreKeys.DISPLAY_LVL_NUMBER) + 1);
+        store.AddInt(StoreKeys.DISPLAY_LVL_NUMBER, 1);
         CoinCounter.instance?.Collect_COIN_HomeScreen(Current_Coin_RWD);
         UiEffects.Restart(Merge_Meter_Obj);
         UiEffects.Restart(Merge_Meter_Effect);

@@ -22,8 +22,8 @@ public sealed partial class Player
         if (card == null || card.Id < DinoCatalogue.First_VIP_Card) return;
         int id = card.Id;
         string key = StoreKeys.USED_VIP_CARD_COUNTING_ + id;
-        int count = Store.ReadInt(key) + 1;
-        Store.WriteInt(key, count);
+        Store.AddInt(key, 1);
+        int count = Store.ReadInt(key);
         if (count > 2) REMOVE_USED_VIP_CARD(id);
     }
 

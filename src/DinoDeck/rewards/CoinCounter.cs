@@ -41,7 +41,7 @@ public sealed class CoinCounter : Behaviour
     private static IEnumerator Wait_Add_Coins(float val)
     {
         yield return Wait.Seconds(1.2f);
-        Wallet.Coins.Credit((long)val);
+        Wallet.Coins.Credit(Saturating.ToInt(val));
     }
 
     /// <summary>Kind 2 offers free coins, kind 1 a free card; then the dialog opens.</summary>

@@ -29,7 +29,7 @@ public sealed class Wallet
     {
         int balance = Balance;
         if (balance < amount) return false;
-        _store.WriteInt(_key, SaturatingAdd(balance, -(long)amount));
+        _store.WriteInt(_key, Saturating.Add(balance, -(long)amount));
         return true;
     }
 
@@ -41,14 +41,7 @@ public sealed class Wallet
         return false;
     }
 
-    public void Credit(long amount) => _store.WriteInt(_key, SaturatingAdd(Balance, amount));
+    public void Credit(long amount) => _store.AddInt(_key, amount);
 
     public void Empty() => _store.WriteInt(_key, 0);
-
-    public static int SaturatingAdd(int balance, long amount)
-    {
-        // Anything beyond the width of the int range saturates anyway; clamping it first keeps the sum in a long.
-        long step = Math.Clamp(amount, -(1L << 32), 1L << 32);
-        return (int)Math.Clamp(balance + step, int.MinValue, int.MaxValue);
-    }
 }

@@ -71,7 +71,7 @@ internal static class ArenaPieces
             // The deal gives each card its deck slot's id; until then (or without a deck) a starter dinosaur.
             var drag = card.GetComponent<DragObject>()!;
             drag.SET_SELECTED_CARD_And_DINO_ID(i);
-            CardArtView.Attach(drag, BattlePrefabs.CardThickness);
+            CardArtView.Attach(drag, CardSize.Thickness);
             card.AddComponent<CardLandingTidy>().Hand = holder;
             card.SetActive(false);
             scene.Manager.all_Player_Card_Obj.Add(card);

@@ -77,8 +77,7 @@ public static class BattleDialogsBuilder
         var button = UiKit.Button(panel, "BT_WatchVideo_Revive", "REVIVE", UiSprite.ButtonGreen, Bottom, new Vector2(0, -100), new Vector2(520, 160),
             () => UI_Manager.instance?.BT_WatchVideo_Revive(), fontSize: 64);
         UiKit.Sprite(button.GameObject, "Video", UiSprite.Video, new Vector2(0, 0.5f), new Vector2(26, -6), new Vector2(110, 110)).PreserveAspect = true;
-        button.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.06f, 1.06f, 1f), Duration = 0.5f,
-            Ease = Ease.InOutSine, Loops = -1, LoopType = LoopType.Yoyo });
+        UiMotion.Breathe(button.GameObject, 1.06f, 0.5f);
         ui.Revive_Dialog = dialog;
     }
 

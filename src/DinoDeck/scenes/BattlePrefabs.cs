@@ -17,10 +17,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class BattlePrefabs
 {
-    public const float CardWidth = 12f;
-    public const float CardLength = 17f;
-    public const float CardThickness = 0.4f;
-
     /// <summary>Figures are about one unit long at size 1; ×4.5 makes the smallest fill a third of the card and the biggest nearly all of it.</summary>
     public const float DinoScale = 4.5f;
 
@@ -114,8 +110,8 @@ public static class BattlePrefabs
         card.Tag = "weapon";
         card.Layer = BattleLayers.Card;
         var box = card.AddComponent<BoxCollider>();
-        box.Size = new Vector3(CardWidth, CardThickness, CardLength);
-        box.Center = new Vector3(0, CardThickness * 0.5f, 0);
+        box.Size = new Vector3(CardSize.Width, CardSize.Thickness, CardSize.Length);
+        box.Center = new Vector3(0, CardSize.Thickness * 0.5f, 0);
         var body = card.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
@@ -140,7 +136,7 @@ public static class BattlePrefabs
         shrink.Ease = Ease.InBack;
         shrink.AutoPlay = false;
         var faces = visual.CreateWorldChild("All_Card_Obj");
-        faces.Transform.LocalPosition = new Vector3(0, CardThickness, 0);
+        faces.Transform.LocalPosition = new Vector3(0, CardSize.Thickness, 0);
         drag.All_Card_Main_Obj = visual;
 
         var despawn = card.CreateWorldChild("Despawn_Particle");
@@ -156,7 +152,7 @@ public static class BattlePrefabs
     {
         var dino = card.CreateWorldChild("Dino_Main_Obj");
         dino.Layer = BattleLayers.Dino;
-        dino.Transform.LocalPosition = new Vector3(0, CardThickness, -WalkInDistance);
+        dino.Transform.LocalPosition = new Vector3(0, CardSize.Thickness, -WalkInDistance);
         var volume = dino.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         var script = dino.AddComponent<Dino_walk_fight_script>();
@@ -183,7 +179,7 @@ public static class BattlePrefabs
         script.Dino_Main_Object = dino;
         script.Dino_Model_Holder = holder;
         script.Card_Face_Holder = faces;
-        script.Card_Face_Size = new Vector2(CardWidth, CardLength);
+        script.Card_Face_Size = new Vector2(CardSize.Width, CardSize.Length);
         script.Shot_Radius = ProjectileModel.For(CardClass.Epic).Radius * DinoScale;
         script.All_Dino_Obj = new List<GameObject?>(new GameObject?[DinoCatalogue.Count]);
         script.All_Card_Obj = new List<GameObject?>(new GameObject?[DinoCatalogue.Count]);

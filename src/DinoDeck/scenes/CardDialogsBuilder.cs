@@ -39,30 +39,14 @@ public static class CardDialogsBuilder
 
         var halo = UiKit.Node(dialog, "Halo", Centre, new Vector2(0, -60), new Vector2(1150, 1150));
         UiKit.Picture(halo, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.82f, 0.36f, 0.6f));
-        var breathe = halo.AddComponent<TweenAnimation>();
-        breathe.Kind = TweenKind.Scale;
-        breathe.EndValue = new Vector3(1.12f, 1.12f, 1f);
-        breathe.Duration = 1.1f;
-        breathe.Ease = Ease.InOutSine;
-        breathe.Loops = -1;
-        breathe.LoopType = LoopType.Yoyo;
+        UiMotion.Breathe(halo, 1.12f, 1.1f);
         Twinkles(dialog);
 
         var title = GameWidgets.Ribbon(dialog, "Title", "NEW DINO!", Top, new Vector2(0, 250), 760, 160);
-        var titlePop = title.GameObject.Parent!.Parent!.AddComponent<TweenAnimation>();
-        titlePop.Kind = TweenKind.Scale;
-        titlePop.IsFrom = true;
-        titlePop.EndValue = new Vector3(0.3f, 0.3f, 1f);
-        titlePop.Duration = 0.4f;
-        titlePop.Ease = Ease.OutBack;
+        UiMotion.PopIn(title.GameObject.Parent!.Parent!, 0.3f, 0.4f);
 
         var centre = UiKit.Node(dialog, "Center_Obj_POS", Centre, new Vector2(0, -50), new Vector2(480, 640));
-        var pop = centre.AddComponent<TweenAnimation>();
-        pop.Kind = TweenKind.Scale;
-        pop.IsFrom = true;
-        pop.EndValue = new Vector3(0.15f, 0.15f, 1f);
-        pop.Duration = 0.55f;
-        pop.Ease = Ease.OutBack;
+        UiMotion.PopIn(centre, 0.15f, 0.55f);
         var (picture, name, health, power) = Card(centre, "Card_Raw_Img", 640, "");
         manager.Card_Raw_Img = picture;
         manager.Dino_Name_TXT = name;
@@ -103,14 +87,7 @@ public static class CardDialogsBuilder
         {
             var sparkle = UiKit.Node(dialog, "Twinkle[" + i + "]", Centre, spots[i], new Vector2(90, 90));
             UiKit.Picture(sparkle, GameSprites.Ui(UiSprite.Sparkle), new Color(1f, 0.95f, 0.7f, 0.9f));
-            var twinkle = sparkle.AddComponent<TweenAnimation>();
-            twinkle.Kind = TweenKind.Scale;
-            twinkle.EndValue = new Vector3(0.3f, 0.3f, 1f);
-            twinkle.Duration = 0.6f + i * 0.09f;
-            twinkle.Delay = i * 0.13f;
-            twinkle.Ease = Ease.InOutSine;
-            twinkle.Loops = -1;
-            twinkle.LoopType = LoopType.Yoyo;
+            UiMotion.Breathe(sparkle, 0.3f, 0.6f + i * 0.09f).Delay = i * 0.13f;
         }
     }
 
@@ -171,12 +148,7 @@ public static class CardDialogsBuilder
         fill.dinoName = CardFaceLabels.Name(face, "Chest_Dino_Name_TXT", 480);
         fill.health = CardFaceLabels.Health(face, "Chest_Dino_Health_TXT", 480);
         fill.power = CardFaceLabels.Power(face, "Chest_Dino_Power_TXT", 480);
-        var pop = card.AddComponent<TweenAnimation>();
-        pop.Kind = TweenKind.Scale;
-        pop.IsFrom = true;
-        pop.EndValue = new Vector3(0.2f, 0.2f, 1f);
-        pop.Duration = 0.5f;
-        pop.Ease = Ease.OutBack;
+        UiMotion.PopIn(card, 0.2f, 0.5f);
         manager.Chest_Card_Raw_Img = image;
 
         var caption = HomeDialogsBuilder.Body(panel, "Message", "", 42, new Vector2(0, 660), new Vector2(740, 120));

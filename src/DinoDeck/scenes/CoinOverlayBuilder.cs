@@ -23,12 +23,7 @@ public static class CoinOverlayBuilder
         var amount = UiKit.Label(coin, "Amount", "+0", 70, Vector2.Zero, new Vector2(560, 178), new Vector2(520, 96), UiKit.Gold);
         amount.GameObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         amount.GameObject.SetAsFirstSibling();
-        var pop = amount.GameObject.AddComponent<TweenAnimation>();
-        pop.Kind = TweenKind.Scale;
-        pop.IsFrom = true;
-        pop.EndValue = new Vector3(0.4f, 0.4f, 1);
-        pop.Duration = 0.35f;
-        pop.Ease = Ease.OutBack;
+        UiMotion.PopIn(amount.GameObject, 0.4f, 0.35f);
         var rise = amount.GameObject.AddComponent<TweenAnimation>();
         rise.Kind = TweenKind.Move;
         rise.IsRelative = true;

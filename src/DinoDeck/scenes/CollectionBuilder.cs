@@ -31,7 +31,7 @@ public static class CollectionBuilder
         UiKit.Picture(dialog, GameSprites.Ui(UiSprite.DeckBackground), hits: true);
         GameWidgets.Ribbon(dialog, "Title", "MY DINOS", Top, new Vector2(0, 40), 620, 140);
         var counter = UiKit.Label(dialog, "Found_TXT", "", 44, Top, new Vector2(0, 186), new Vector2(600, 64), UiKit.Cream);
-        UiKit.IconButton(dialog, "Close_BTN", UiSprite.Close, new Vector2(1, 0), new Vector2(-30, 48), 116, () => dialog.SetActive(false));
+        UiKit.CloseButton(dialog, dialog, new Vector2(1, 0), new Vector2(-30, 48));
 
         var viewport = UiKit.Fill(dialog, "Viewport", 0, 270, 0, 20);
         UiKit.Picture(viewport, null, Color.Clear, hits: true);

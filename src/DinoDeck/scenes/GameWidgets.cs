@@ -131,13 +131,7 @@ public static class GameWidgets
         back.CornerRadius = 48;
         back.RaycastTarget = false;
         UiKit.Caption(UiKit.Fill(pill, "Text", 26, 6, 26, 10), "Label", caption, 40);
-        var breathe = pill.AddComponent<TweenAnimation>();
-        breathe.Kind = TweenKind.Scale;
-        breathe.EndValue = new Vector3(1.05f, 1.05f, 1f);
-        breathe.Duration = 0.9f;
-        breathe.Ease = Ease.InOutSine;
-        breathe.Loops = -1;
-        breathe.LoopType = LoopType.Yoyo;
+        UiMotion.Breathe(pill, 1.05f, 0.9f);
     }
 
     /// <summary>
@@ -154,12 +148,7 @@ public static class GameWidgets
         back.RaycastTarget = false;
         UiKit.Caption(UiKit.Fill(notice, "Text", 30, 10, 30, 14), "Label", text, 50);
 
-        var pop = notice.AddComponent<TweenAnimation>();
-        pop.Kind = TweenKind.Scale;
-        pop.IsFrom = true;
-        pop.EndValue = new Vector3(0.55f, 0.55f, 1f);
-        pop.Duration = 0.3f;
-        pop.Ease = Ease.OutBack;
+        UiMotion.PopIn(notice, 0.55f, 0.3f);
         var rise = notice.AddComponent<TweenAnimation>();
         rise.Kind = TweenKind.Move;
         rise.IsRelative = true;

@@ -39,7 +39,7 @@ public static class HomeDialogsBuilder
 
     /// <summary>The red close cross on a panel's top-right corner.</summary>
     public static void CloseButton(GameObject panel, GameObject dialog) =>
-        UiKit.IconButton(panel, "Close_BTN", UiSprite.Close, new Vector2(1, 0), new Vector2(18, -4), 116, () => dialog.SetActive(false));
+        UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(18, -4));
 
     /// <summary>Dark text for the cream inside of a panel.</summary>
     public static Text Body(GameObject panel, string name, string text, float size, Vector2 position, Vector2 box) =>

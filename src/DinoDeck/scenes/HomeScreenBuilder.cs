@@ -95,13 +95,7 @@ public static class HomeScreenBuilder
         var deck = GameWidgets.RoundButton(row, "Deck_Card_BTN_Obj", GameSprites.Home(HomeIcon.Deck), "DECK", Centre, Vector2.Zero, 184,
             () => ui.BT_Open_DeckCard_Screen());
         // The deck is where the game is played between battles: its button breathes to say so.
-        var breathe = deck.GameObject.Find("Disc")!.AddComponent<TweenAnimation>();
-        breathe.Kind = TweenKind.Scale;
-        breathe.EndValue = new Vector3(1.06f, 1.06f, 1f);
-        breathe.Duration = 0.8f;
-        breathe.Ease = Ease.InOutSine;
-        breathe.Loops = -1;
-        breathe.LoopType = LoopType.Yoyo;
+        UiMotion.Breathe(deck.GameObject.Find("Disc")!, 1.06f, 0.8f);
         ui.Deck_Card_BTN_Obj = deck.GameObject;
 
         var dinos = GameWidgets.RoundButton(row, "MyDino_BTN_Obj", GameSprites.Ui(UiSprite.Collection), "DINOS", Centre, Vector2.Zero, 160,

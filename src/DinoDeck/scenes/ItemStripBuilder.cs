@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using Engine.Core;
 using Engine.Mathematics;
@@ -106,7 +107,7 @@ internal static class ItemStripBuilder
         if (drag != null)
         {
             drag.SET_SELECTED_CARD_And_DINO_ID(card);
-            CardArtView.Attach(drag, BattlePrefabs.CardThickness);
+            CardArtView.Attach(drag, CardSize.Thickness);
             obj.AddComponent<CardLandingTidy>();
         }
         return obj;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Content.Art;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Mathematics;
 using Engine.UI;
@@ -107,6 +108,14 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>The red close cross that hides <paramref name="dialog"/>; the back key presses it while the dialog is on top.</summary>
+    public static Button CloseButton(GameObject parent, GameObject dialog, Vector2 anchor, Vector2 position)
+    {
+        var button = IconButton(parent, "Close_BTN", UiSprite.Close, anchor, position, 116, () => dialog.SetActive(false));
+        button.GameObject.AddComponent<BackKeyClose>();
+        return button;
+    }
+
     /// <summary>A full-screen dialog: a dimmed backdrop that swallows taps and a titled panel; returns (dialog, panel).</summary>
     public static (GameObject Dialog, GameObject Panel) Dialog(GameObject parent, string name, string title, Vector2 panelSize)
     {
@@ -119,14 +128,7 @@ public static class UiKit
         float ribbon = UiArt.DialogTitle.W * panelSize.X / UiArt.SizeOf(UiSprite.DialogPanel).W;
         var heading = Label(panel, "Title", title, 64, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(ribbon - 50, 96), Color.White);
         heading.GameObject.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
-        var pop = panel.AddComponent<Engine.Tweens.TweenAnimation>();
-        pop.Kind = Engine.Tweens.TweenKind.Scale;
-        pop.IsFrom = true;
-        pop.EndValue = new Vector3(0.82f, 0.82f, 1f);
-        pop.Duration = 0.28f;
-        pop.Ease = Engine.Tweens.Ease.OutBack;
-        pop.AutoPlay = true;
-        pop.UseRealTime = true;
+        UiMotion.PopIn(panel, 0.82f, 0.28f, realTime: true);
         dialog.SetActive(false);
         return (dialog, panel);
     }

@@ -35,7 +35,7 @@ internal sealed class BattleFixture
     public BattleFixture(int level = 3, bool table = false)
     {
         ProgressStore.Instance = ProgressStore.InMemory();
-        ProgressStore.Instance.WriteInt("GAME_LEVEL", level);
+        ProgressStore.Instance.WriteInt(StoreKeys.GAME_LEVEL, level);
         World = new World(new PlatformServices { Haptics = Haptics });
         using (World.Building())
         {

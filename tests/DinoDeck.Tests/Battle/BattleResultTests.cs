@@ -1,4 +1,5 @@
 using DinoDeck.Battle;
+using DinoDeck.Core;
 using DinoDeck.Tests.Core;
 using Engine.Diagnostics;
 
@@ -31,7 +32,7 @@ public class BattleResultTests
         Assert.Equal(won, rig.Ui.Battle.ISWIN);
         Assert.Equal(won, rig.Shown("Win_Dialog"));
         Assert.Equal(!won, rig.Shown("Revive_Dialog"));
-        Assert.Equal(1, rig.Store.ReadInt("FIRST_LVL_WIN_LOSE"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.FIRST_LVL_WIN_LOSE));
         for (int round = 0; round < 4; round++)
         {
             bool played = round < results.Length;
@@ -45,19 +46,19 @@ public class BattleResultTests
     {
         var rig = BattleRig.Start(level: 3, s =>
         {
-            s.WriteInt("LEVEL_FAIL_COUNT_SEUENCE", 3);
-            s.WriteInt("M_VIPDINO_Dialog_Open", 1);
+            s.WriteInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE, 3);
+            s.WriteInt(StoreKeys.M_VIPDINO_Dialog_Open, 1);
         });
         Play_Battle(rig, "WLW");
-        int afterRounds = rig.Store.ReadInt("GAME_TOTAL_COIN");
+        int afterRounds = rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN);
         Assert.InRange(afterRounds - 500, 2 * 750, 2 * 1274);
 
         Assert.Equal(1425, rig.End.LVL_EarnCoin_Val);
         Assert.Equal("1.4K", rig.End.LVL_Reward_TXT!.Content);
-        Assert.Equal(1, rig.Store.ReadInt("BATTLE_WIN_COUNT"));
-        Assert.Equal(0, rig.Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"));
-        Assert.Equal(0, rig.Store.ReadInt("M_VIPDINO_Dialog_Open"));
-        Assert.Equal(1, rig.Store.ReadInt("FORCE_LEVEL_FAIL"));  // level 4 comes next
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.BATTLE_WIN_COUNT));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.M_VIPDINO_Dialog_Open));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.FORCE_LEVEL_FAIL));  // level 4 comes next
         Assert.True(rig.Shown("All_Face_Exp_Obj[2]"));
         Assert.False(rig.Shown("Free_one_Card_reward_Obj_dialog"));
 
@@ -65,14 +66,14 @@ public class BattleResultTests
         rig.Ui.BT_Collect();
         Assert.True(rig.Shown("Touch_Disable_BG"));
         rig.Run(1.25f);
-        Assert.Equal(afterRounds + 1425, rig.Store.ReadInt("GAME_TOTAL_COIN"));
-        Assert.Equal(3, rig.Store.ReadInt("GAME_LEVEL"));
+        Assert.Equal(afterRounds + 1425, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
+        Assert.Equal(3, rig.Store.ReadInt(StoreKeys.GAME_LEVEL));
         Assert.Equal(1, rig.SceneLoads);
         rig.Run(0.3f);
-        Assert.Equal(4, rig.Store.ReadInt("GAME_LEVEL"));
+        Assert.Equal(4, rig.Store.ReadInt(StoreKeys.GAME_LEVEL));
         Assert.Equal(2, rig.SceneLoads);
         Assert.Contains("Interstitial requested", log.At(LogLevel.Debug));
-        Assert.Equal(0, rig.Store.ReadInt("PUZZLE_LVL_UNLOCK"));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.PUZZLE_LVL_UNLOCK));
     }
 
     [Theory]
@@ -82,9 +83,9 @@ public class BattleResultTests
     [InlineData(7, 0, 1)]
     public void Winning_a_level_one_short_of_a_multiple_of_four_makes_the_opponent_stronger(int level, int before, int after)
     {
-        var rig = BattleRig.Start(level, s => s.WriteInt("FORCE_LEVEL_FAIL", before));
+        var rig = BattleRig.Start(level, s => s.WriteInt(StoreKeys.FORCE_LEVEL_FAIL, before));
         End_Battle(rig, won: true, roundsWon: 2);
-        Assert.Equal(after, rig.Store.ReadInt("FORCE_LEVEL_FAIL"));
+        Assert.Equal(after, rig.Store.ReadInt(StoreKeys.FORCE_LEVEL_FAIL));
     }
 
     private static void End_Battle(BattleRig rig, bool won, int roundsWon)
@@ -106,12 +107,12 @@ public class BattleResultTests
     {
         var rig = BattleRig.Start(level, s =>
         {
-            s.WriteInt("RATE_Dialog_Open", opened);
-            s.WriteInt("RATE_CLICK", clicked);
+            s.WriteInt(StoreKeys.RATE_Dialog_Open, opened);
+            s.WriteInt(StoreKeys.RATE_CLICK, clicked);
         });
         End_Battle(rig, won: true, roundsWon: 2);
-        Assert.Equal(openedAfter, rig.Store.ReadInt("RATE_Dialog_Open"));
-        Assert.Equal(show, rig.Store.ReadInt("SHOW_RATEUS_DIALOG"));
+        Assert.Equal(openedAfter, rig.Store.ReadInt(StoreKeys.RATE_Dialog_Open));
+        Assert.Equal(show, rig.Store.ReadInt(StoreKeys.SHOW_RATEUS_DIALOG));
     }
 
     [Theory]
@@ -122,13 +123,13 @@ public class BattleResultTests
     {
         var rig = BattleRig.Start(level: 4, s =>
         {
-            s.WriteInt("M_Envi_Change_Count", count);
-            s.WriteInt("SELECTED_ENVIRONMENT_ID", environment);
+            s.WriteInt(StoreKeys.M_Envi_Change_Count, count);
+            s.WriteInt(StoreKeys.SELECTED_ENVIRONMENT_ID, environment);
         });
         Assert.True(rig.Shown($"All_Envi_Obj[{environment}]"));
         End_Battle(rig, won: true, roundsWon: 2);
-        Assert.Equal(countAfter, rig.Store.ReadInt("M_Envi_Change_Count"));
-        Assert.Equal(environmentAfter, rig.Store.ReadInt("SELECTED_ENVIRONMENT_ID"));
+        Assert.Equal(countAfter, rig.Store.ReadInt(StoreKeys.M_Envi_Change_Count));
+        Assert.Equal(environmentAfter, rig.Store.ReadInt(StoreKeys.SELECTED_ENVIRONMENT_ID));
     }
 
     [Fact]
@@ -150,13 +151,13 @@ public class BattleResultTests
         End_Battle(rig, won: true, roundsWon: 2);
         rig.End.VIDEO_MTR_Multiply = 1.3f;
         rig.Step();
-        Assert.Equal("11310", rig.End.CollectBonus_2x_TXT!.Content);
+        Assert.Equal("11.3K", rig.End.CollectBonus_2x_TXT!.Content); // read like every other amount
 
         using var log = new LogCapture();
         if (watchedVideo)
         {
             rig.Ui.BT_WatchVideo_2xCoin();
-            Assert.Equal(2, rig.Store.ReadInt("REWARD_VIDEO_ADS"));
+            Assert.Equal(2, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
             rig.Ui.Video_Complete_TO_2xSuccess();
         }
         else
@@ -165,30 +166,30 @@ public class BattleResultTests
         }
         rig.Run(1.6f);
 
-        Assert.Equal(500 + paid, rig.Store.ReadInt("GAME_TOTAL_COIN"));
-        Assert.Equal(5, rig.Store.ReadInt("GAME_LEVEL"));
+        Assert.Equal(500 + paid, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
+        Assert.Equal(5, rig.Store.ReadInt(StoreKeys.GAME_LEVEL));
         Assert.Equal(interstitial, log.At(LogLevel.Debug).Contains("Interstitial requested"));
     }
 
     [Fact]
     public void A_lost_battle_offers_the_revive_for_five_seconds_and_then_counts_a_second_loss()
     {
-        var rig = BattleRig.Start(level: 7, s => s.WriteInt("FORCE_LEVEL_FAIL", 1));
+        var rig = BattleRig.Start(level: 7, s => s.WriteInt(StoreKeys.FORCE_LEVEL_FAIL, 1));
         Play_Battle(rig, "LWL");
 
         Assert.True(rig.Shown("Revive_Dialog"));
-        Assert.Equal(0, rig.Store.ReadInt("FORCE_LEVEL_FAIL"));
-        Assert.Equal(1, rig.Store.ReadInt("M_VIPDINO_Dialog_Open"));
-        Assert.Equal(1, rig.Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"));
-        Assert.Equal(0, rig.Store.ReadInt("BATTLE_WIN_COUNT"));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.FORCE_LEVEL_FAIL));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.M_VIPDINO_Dialog_Open));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.BATTLE_WIN_COUNT));
 
         rig.RunUntil(() => !rig.Shown("Revive_Dialog"), maxSeconds: 5f);
         Assert.Equal("0", rig.End.revive_Timer_TXT!.Content);
         Assert.Equal(0f, rig.End.revive_FillBar!.FillAmount);
         Assert.True(rig.Shown("Lost_Dialog"));
         Assert.True(rig.Shown("All_Face_Exp_Obj[1]"));
-        Assert.Equal(2, rig.Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"));
-        Assert.Equal(7, rig.Store.ReadInt("GAME_LEVEL"));
+        Assert.Equal(2, rig.Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE));
+        Assert.Equal(7, rig.Store.ReadInt(StoreKeys.GAME_LEVEL));
     }
 
     [Fact]
@@ -214,7 +215,7 @@ public class BattleResultTests
         rig.Run(2f);
 
         rig.Ui.BT_WatchVideo_Revive();
-        Assert.Equal(7, rig.Store.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.Equal(7, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         rig.Ui.BT_Revive_to_Continue();
 
         Assert.Equal(4, rig.Driver.Total_Fight_Round);
@@ -226,7 +227,7 @@ public class BattleResultTests
         Assert.Equal(50f, rig.Named("Revive_Round_Progress_Obj").RectTransform!.AnchoredPosition.X);
         rig.Run(6f);
         Assert.False(rig.Shown("Lost_Dialog"));
-        Assert.Equal(1, rig.Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE));
 
         foreach (bool win in new[] { false, false, false }) rig.Play_Round(win);
         rig.Run(0.5f);
@@ -235,7 +236,7 @@ public class BattleResultTests
         Assert.True(rig.Shown("PlayerloseRound_Obj[3]"));
         Assert.True(rig.Shown("Lost_Dialog"));
         Assert.False(rig.Shown("Revive_Dialog"));
-        Assert.Equal(2, rig.Store.ReadInt("LEVEL_FAIL_COUNT_SEUENCE"));
+        Assert.Equal(2, rig.Store.ReadInt(StoreKeys.LEVEL_FAIL_COUNT_SEUENCE));
     }
 
     [Theory]
@@ -243,7 +244,7 @@ public class BattleResultTests
     [InlineData(2, 0, 3, 0)]   // the third key opens a chest; the row stays full while it opens
     public void A_won_battle_adds_a_key_and_the_third_opens_a_chest(int keys, int keysAfter, int fullWhileOpening, int fullAfter)
     {
-        var rig = BattleRig.Start(level: 2, s => s.WriteInt("M_Collected_Key", keys));
+        var rig = BattleRig.Start(level: 2, s => s.WriteInt(StoreKeys.M_Collected_Key, keys));
         using var log = new LogCapture();
         rig.Run(1f);
         rig.Ui.Battle.player_win_count = 2;
@@ -251,8 +252,8 @@ public class BattleResultTests
         rig.Ui.Show_GameWin_Dialog();
 
         Timing.At(1.5f + 0.8f, rig.RunUntil(() => rig.Shown("KeyAnim_Obj")));
-        Timing.At(1.0f, rig.RunUntil(() => rig.Store.ReadInt("M_Collected_Key") != keys));
-        Assert.Equal(keysAfter, rig.Store.ReadInt("M_Collected_Key"));
+        Timing.At(1.0f, rig.RunUntil(() => rig.Store.ReadInt(StoreKeys.M_Collected_Key) != keys));
+        Assert.Equal(keysAfter, rig.Store.ReadInt(StoreKeys.M_Collected_Key));
         Assert.Equal(fullWhileOpening, Full_Keys(rig));
         Assert.Equal(keysAfter == 0, log.At(LogLevel.Debug).Contains("Key chest opens"));
         rig.Run(5.05f);
@@ -272,8 +273,8 @@ public class BattleResultTests
     {
         var rig = BattleRig.Start(level);
         rig.Ui.LVL_DONE_FOR_DIRECT_TEST();
-        Assert.Equal(level + 1, rig.Store.ReadInt("GAME_LEVEL"));
-        Assert.Equal(unlocked, rig.Store.ReadInt("PUZZLE_LVL_UNLOCK"));
+        Assert.Equal(level + 1, rig.Store.ReadInt(StoreKeys.GAME_LEVEL));
+        Assert.Equal(unlocked, rig.Store.ReadInt(StoreKeys.PUZZLE_LVL_UNLOCK));
     }
 
     [Theory]

@@ -46,9 +46,9 @@ internal sealed class BattleRig
     {
         var store = ProgressStore.InMemory();
         ProgressStore.Instance = store;
-        store.WriteInt("Game_Default_Value", 100);
-        store.WriteInt("GAME_TOTAL_COIN", 500);
-        store.WriteInt("GAME_LEVEL", level);
+        store.WriteInt(StoreKeys.Game_Default_Value, 100);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
+        store.WriteInt(StoreKeys.GAME_LEVEL, level);
         setup?.Invoke(store);
         GameRandom.Seed(seed);
         var world = new World(PlatformServices.Headless(new DateTime(2026, 12, 23, 10, 0, 0)));

@@ -1,4 +1,5 @@
 using DinoDeck.Battle;
+using DinoDeck.Core;
 
 namespace DinoDeck.Tests.Battle;
 
@@ -16,15 +17,15 @@ public class BattleStartTests
 
         rig.Ui.BT_Battle_TAP_BUTTON();
         Assert.True(rig.Shown("VS_Player_Battle_Screen"));
-        Assert.Contains(rig.Store.ReadString("OPPO_RANDOM_NAME"), BattleRig.OpponentNames);
-        Assert.InRange(rig.Store.ReadInt("RANDOM_OPPO_Profile_ID"), 0, 5);
+        Assert.Contains(rig.Store.ReadString(StoreKeys.OPPO_RANDOM_NAME), BattleRig.OpponentNames);
+        Assert.InRange(rig.Store.ReadInt(StoreKeys.RANDOM_OPPO_Profile_ID), 0, 5);
 
         Timing.At(5.0f, rig.RunUntil(() => !rig.Shown("VS_Player_Battle_Screen")));
         Assert.True(rig.Shown("all_Player_Card_Obj[0]") && rig.Shown("all_AI_Card_Obj[0]"));
         Assert.False(rig.Shown("all_P_Bunch_Card_Obj[0]") || rig.Shown("all_AI_Bunch_Card_Obj[0]"));
         Assert.False(rig.Shown("all_Player_Card_Obj[1]"));
         Assert.True(rig.Shown("Player_Card_Touch_Disable_Obj"));
-        Assert.Equal(1, rig.Store.ReadInt("BATTLE_PLAY_COUNT"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.BATTLE_PLAY_COUNT));
 
         Timing.At(0.4f, rig.RunUntil(() => rig.Shown("all_Player_Card_Obj[4]") && rig.Shown("all_AI_Card_Obj[4]")));
         Assert.True(flyIn.Enabled);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DinoDeck.Battle;
+using DinoDeck.Core;
 using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.Physics;
@@ -58,7 +59,7 @@ public class CardThrowTests
         f.RunFor(0.1f);
 
         Assert.True(drag.Dino_Main_Obj.ActiveSelf);
-        Assert.Equal((vip, special), (BattleFixture.Store.ReadInt("USE_VIP_CARD_COUNT"), BattleFixture.Store.ReadInt("USE_SPECIAL_CARD_COUNT")));
+        Assert.Equal((vip, special), (BattleFixture.Store.ReadInt(StoreKeys.USE_VIP_CARD_COUNT), BattleFixture.Store.ReadInt(StoreKeys.USE_SPECIAL_CARD_COUNT)));
         Assert.Equal(opponent ? 0 : id, f.Driver.player_Current_Card_ON_Table);
     }
 

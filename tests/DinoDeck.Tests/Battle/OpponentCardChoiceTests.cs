@@ -6,7 +6,7 @@ namespace DinoDeck.Tests.Battle;
 
 public class OpponentCardChoiceTests
 {
-    // b = the player's last card; force = "FORCE_LEVEL_FAIL"; fails = "LEVEL_FAIL_COUNT_SEUENCE".
+    // b = the player's last card; force = StoreKeys.FORCE_LEVEL_FAIL; fails = StoreKeys.LEVEL_FAIL_COUNT_SEUENCE.
     [Theory]
     [InlineData(10, 1, 0, 0, 0, 0)]    // early levels: always the weakest card
     [InlineData(24, 2, 0, 0, 0, 0)]
@@ -35,8 +35,8 @@ public class OpponentCardChoiceTests
     public void The_battle_choice_reads_the_level_and_counters_from_the_store()
     {
         ProgressStore.Instance = ProgressStore.InMemory();
-        ProgressStore.Instance.WriteInt("GAME_LEVEL", 6);
-        ProgressStore.Instance.WriteInt("FORCE_LEVEL_FAIL", 1);
+        ProgressStore.Instance.WriteInt(StoreKeys.GAME_LEVEL, 6);
+        ProgressStore.Instance.WriteInt(StoreKeys.FORCE_LEVEL_FAIL, 1);
         GameRandom.Seed(3);
 
         var ids = Enumerable.Range(0, 200).Select(_ => OpponentCardChoice.ChooseForBattle(20)).ToHashSet();

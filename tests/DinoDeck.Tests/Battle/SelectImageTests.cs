@@ -1,4 +1,5 @@
 using DinoDeck.Battle;
+using DinoDeck.Core;
 using DinoDeck.Scenes;
 using Engine.Input;
 using Engine.UI;
@@ -26,7 +27,7 @@ public class SelectImageTests
     public void Placing_the_last_item_empties_the_button_and_a_bought_refill_is_not_used_by_its_own_release()
     {
         var f = new BattleFixture();
-        BattleFixture.Store.WriteInt("GAME_TOTAL_COIN", 1000);
+        BattleFixture.Store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 1000);
         var (button, count) = Button(f, 1);
         var press = new PointerEventData();
 
@@ -44,7 +45,7 @@ public class SelectImageTests
         button.OnPointerDown(press);
         button.OnPointerUp(press);
 
-        Assert.Equal(1000 - button.Buy_price, BattleFixture.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(1000 - button.Buy_price, BattleFixture.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         Assert.InRange(button.Buy_price, 2 * 50, 2 * 69);
         Assert.Equal((1, false), (button.Total_ITEM, button.Buy_REQUIRE));
         Assert.False(button.Buy_obj.ActiveSelf);

@@ -39,7 +39,7 @@ public class SoundAndSettingsTests
     public void SoundOffSilencesEveryEffectAndTheMusicThroughTheMasterVolume()
     {
         _manager.BT_Sound_ON_OFF();
-        Assert.Equal(1, ProgressStore.Instance.ReadInt("SoundOnOff"));
+        Assert.Equal(1, ProgressStore.Instance.ReadInt(StoreKeys.SoundOnOff));
         Assert.Equal(0f, _world.Audio.MasterVolume);
         Assert.Equal(1, Plays("BT_CLICK_Sound")); // switching off still clicks, under the old setting
 
@@ -58,13 +58,13 @@ public class SoundAndSettingsTests
     public void VibrationComesBackWithOnePulseAndGoesWithNone()
     {
         _manager.BT_Vibrate_ON_OFF();
-        Assert.Equal(1, ProgressStore.Instance.ReadInt("VibrateOnOff"));
+        Assert.Equal(1, ProgressStore.Instance.ReadInt(StoreKeys.VibrateOnOff));
         Assert.Equal(0, _haptics.Pulses);
         _sound.Round_Win_LOSE_Sound(false);
         Assert.Equal(0, _haptics.SuccessPulses);
 
         _manager.BT_Vibrate_ON_OFF();
-        Assert.Equal(0, ProgressStore.Instance.ReadInt("VibrateOnOff"));
+        Assert.Equal(0, ProgressStore.Instance.ReadInt(StoreKeys.VibrateOnOff));
         Assert.Equal(1, _haptics.Pulses);
         _sound.Round_Win_LOSE_Sound(true);
         Assert.Equal(1, _haptics.SuccessPulses);
@@ -75,7 +75,7 @@ public class SoundAndSettingsTests
     {
         _sound.SPIN_Wheel_Sound_Start();
         Assert.True(_sound.Spin_Wheel_S!.IsPlaying);
-        ProgressStore.Instance.WriteInt("SoundOnOff", 1);
+        ProgressStore.Instance.WriteInt(StoreKeys.SoundOnOff, 1);
         _sound.SPIN_Wheel_Sound_Stop();
         Assert.False(_sound.Spin_Wheel_S.IsPlaying);
     }

@@ -113,7 +113,7 @@ public sealed class HostileStoreTests : IDisposable
                     Assert.Null(store!.SetAsidePath);
                     Assert.Null(store.Notice);
                     Assert.False(File.Exists(aside));
-                    Assert.Equal(fixture == "empty file" ? 0 : 700, store.ReadInt("GAME_TOTAL_COIN"));
+                    Assert.Equal(fixture == "empty file" ? 0 : 700, store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
                     Assert.False(store.HasKey("LOST"));
                     break;
             }

@@ -21,11 +21,11 @@ public sealed class ProgressStoreTests : IDisposable
     public void Values_read_back_unchanged_in_memory_and_after_reopening(bool reopen)
     {
         var store = Open();
-        store.WriteInt("COMMON_CARD_7", -1);
-        store.WriteInt("GAME_TOTAL_COIN", int.MaxValue);
-        store.WriteFloat("FREECOIN_ENABLE_TIME", 7200f);
+        store.WriteInt(StoreKeys.COMMON_CARD_ + 7, -1);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, int.MaxValue);
+        store.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, 7200f);
         store.WriteFloat("NEG_ZERO", -0f);
-        store.WriteString("PLAYER_NAME_SAVED", "Zoë Ñandú 恐竜 🦖");
+        store.WriteString(StoreKeys.PLAYER_NAME_SAVED, "Zoë Ñandú 恐竜 🦖");
         store.WriteString("EMPTY", "");
         store.WriteFloat("CHANGES_TYPE", 1.5f);
         store.WriteString("CHANGES_TYPE", "now text");
@@ -41,11 +41,11 @@ public sealed class ProgressStoreTests : IDisposable
 
         using (store)
         {
-            Assert.Equal(-1, store.ReadInt("COMMON_CARD_7"));
-            Assert.Equal(int.MaxValue, store.ReadInt("GAME_TOTAL_COIN"));
-            Assert.Equal(7200f, store.ReadFloat("FREECOIN_ENABLE_TIME"));
+            Assert.Equal(-1, store.ReadInt(StoreKeys.COMMON_CARD_ + 7));
+            Assert.Equal(int.MaxValue, store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
+            Assert.Equal(7200f, store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME));
             Assert.Equal(BitConverter.SingleToInt32Bits(-0f), BitConverter.SingleToInt32Bits(store.ReadFloat("NEG_ZERO")));
-            Assert.Equal("Zoë Ñandú 恐竜 🦖", store.ReadString("PLAYER_NAME_SAVED"));
+            Assert.Equal("Zoë Ñandú 恐竜 🦖", store.ReadString(StoreKeys.PLAYER_NAME_SAVED));
             Assert.True(store.HasKey("EMPTY"));
             Assert.Equal("", store.ReadString("EMPTY", "absent"));
             Assert.Equal("now text", store.ReadString("CHANGES_TYPE"));
@@ -78,16 +78,16 @@ public sealed class ProgressStoreTests : IDisposable
     {
         // A second store on the same file sees what a killed process would leave behind.
         using var running = Open();
-        running.WriteInt("GAME_TOTAL_COIN", 2000);
-        running.WriteString("OPPO_RANDOM_NAME", "Verad");
+        running.WriteInt(StoreKeys.GAME_TOTAL_COIN, 2000);
+        running.WriteString(StoreKeys.OPPO_RANDOM_NAME, "Verad");
         running.Flush();
-        running.WriteInt("GAME_LEVEL", 4);
+        running.WriteInt(StoreKeys.GAME_LEVEL, 4);
         running.Update(1.0);
 
         using var afterKill = Open();
-        Assert.Equal(2000, afterKill.ReadInt("GAME_TOTAL_COIN"));
-        Assert.Equal("Verad", afterKill.ReadString("OPPO_RANDOM_NAME"));
-        Assert.Equal(4, afterKill.ReadInt("GAME_LEVEL"));
+        Assert.Equal(2000, afterKill.ReadInt(StoreKeys.GAME_TOTAL_COIN));
+        Assert.Equal("Verad", afterKill.ReadString(StoreKeys.OPPO_RANDOM_NAME));
+        Assert.Equal(4, afterKill.ReadInt(StoreKeys.GAME_LEVEL));
     }
 
     [Fact]
@@ -100,8 +100,8 @@ public sealed class ProgressStoreTests : IDisposable
             for (int i = 1; i <= 600; i++)
             {
                 timer -= frame;
-                store.WriteFloat("FREECOIN_ENABLE_TIME", timer);
-                Assert.Equal(BitConverter.SingleToInt32Bits(timer), BitConverter.SingleToInt32Bits(store.ReadFloat("FREECOIN_ENABLE_TIME")));
+                store.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, timer);
+                Assert.Equal(BitConverter.SingleToInt32Bits(timer), BitConverter.SingleToInt32Bits(store.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME)));
                 store.Update(i * frame);
             }
 
@@ -110,7 +110,7 @@ public sealed class ProgressStoreTests : IDisposable
         }
 
         using var reopened = Open();
-        Assert.Equal(BitConverter.SingleToInt32Bits(timer), BitConverter.SingleToInt32Bits(reopened.ReadFloat("FREECOIN_ENABLE_TIME")));
+        Assert.Equal(BitConverter.SingleToInt32Bits(timer), BitConverter.SingleToInt32Bits(reopened.ReadFloat(StoreKeys.FREECOIN_ENABLE_TIME)));
         Assert.Equal(1e-45f, reopened.ReadFloat("SMALL"));
         Assert.True(float.IsNaN(reopened.ReadFloat("NAN")));
     }
@@ -121,21 +121,21 @@ public sealed class ProgressStoreTests : IDisposable
         var disk = new ScriptedBackend();
         var store = new ProgressStore(disk, [], null);
 
-        store.WriteInt("GAME_TOTAL_COIN", 500);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
         store.Update(0.5);
         Assert.Empty(disk.Flushes);
 
         store.Update(1.0);
         var first = Assert.Single(disk.Flushes);
         Assert.False(first.Durable);
-        Assert.Equal(new StoreChange("GAME_TOTAL_COIN", StoreValueKind.Int, 500, null), Assert.Single(first.Changes));
+        Assert.Equal(new StoreChange(StoreKeys.GAME_TOTAL_COIN, StoreValueKind.Int, 500, null), Assert.Single(first.Changes));
 
         // Rewriting the stored value is not a change and must not wake the disk.
-        store.WriteInt("GAME_TOTAL_COIN", 500);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
         Assert.Equal(0, store.PendingCount);
 
-        for (int i = 0; i < 50; i++) store.WriteInt("GAME_TOTAL_COIN", 501 + i);
-        store.Remove("GAME_TOTAL_COIN");
+        for (int i = 0; i < 50; i++) store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 501 + i);
+        store.Remove(StoreKeys.GAME_TOTAL_COIN);
         store.Update(1.9);
         Assert.Single(disk.Flushes);
         store.Update(2.0);
@@ -144,7 +144,7 @@ public sealed class ProgressStoreTests : IDisposable
         store.Update(5.0);
         Assert.Equal(2, disk.Flushes.Count);
 
-        store.WriteInt("GAME_LEVEL", 2);
+        store.WriteInt(StoreKeys.GAME_LEVEL, 2);
         store.OnPause();
         Assert.True(disk.Flushes[2].Durable);
     }
@@ -156,16 +156,16 @@ public sealed class ProgressStoreTests : IDisposable
         var disk = new ScriptedBackend { FailuresToCome = 3 };
         var store = new ProgressStore(disk, [], "progress.db");
 
-        store.WriteInt("GAME_TOTAL_COIN", 700);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 700);
         store.Flush();
-        store.WriteString("PLAYER_NAME_SAVED", "YOU");
+        store.WriteString(StoreKeys.PLAYER_NAME_SAVED, "YOU");
         store.Update(1.0);
-        store.WriteInt("GAME_TOTAL_COIN", 750);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 750);
         store.Update(2.0);
 
         Assert.Empty(disk.Flushes);
         Assert.Equal(2, store.PendingCount);
-        Assert.Equal(750, store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(750, store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         var errors = log.At(LogLevel.Error).ToList();
         Assert.Equal(3, errors.Count);
         Assert.All(errors, e => Assert.Contains("disk full", e));
@@ -178,8 +178,8 @@ public sealed class ProgressStoreTests : IDisposable
 
         store.Flush();
         var saved = Assert.Single(disk.Flushes).Changes;
-        Assert.Equal(["GAME_TOTAL_COIN", "PLAYER_NAME_SAVED"], saved.Select(c => c.Key).Order());
-        Assert.Contains(new StoreChange("GAME_TOTAL_COIN", StoreValueKind.Int, 750, null), saved);
+        Assert.Equal([StoreKeys.GAME_TOTAL_COIN, StoreKeys.PLAYER_NAME_SAVED], saved.Select(c => c.Key).Order());
+        Assert.Contains(new StoreChange(StoreKeys.GAME_TOTAL_COIN, StoreValueKind.Int, 750, null), saved);
         Assert.Equal(0, store.PendingCount);
         Assert.Null(store.SaveFailure);
         Assert.Equal("Progress saved again.", store.Notice);
@@ -202,7 +202,7 @@ public sealed class ProgressStoreTests : IDisposable
         {
             using (var store = Open())
             {
-                for (int i = 0; i < 400; i++) store.WriteString("COMMON_CARD_" + i, new string('x', 60));
+                for (int i = 0; i < 400; i++) store.WriteString(StoreKeys.COMMON_CARD_ + i, new string('x', 60));
             }
 
             damagedBytes = File.ReadAllBytes(StorePath);
@@ -214,7 +214,7 @@ public sealed class ProgressStoreTests : IDisposable
         using (var fresh = Open())
         {
             Assert.Empty(fresh.Entries());
-            fresh.WriteInt("GAME_TOTAL_COIN", 500);
+            fresh.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
         }
 
         string aside = StorePath + ".damaged-20261223-101500";
@@ -224,7 +224,7 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Contains(aside, warning);
 
         using var reopened = Open();
-        Assert.Equal(500, reopened.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(500, reopened.ReadInt(StoreKeys.GAME_TOTAL_COIN));
     }
 
     [Fact]
@@ -256,7 +256,7 @@ public sealed class ProgressStoreTests : IDisposable
         var store = ProgressStore.InMemory();
         store.WriteString("b", "Zoë \"Z\"");
         store.WriteFloat("a", 0.1f);
-        store.WriteInt("GAME_TOTAL_COIN", 500);
+        store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 500);
         store.WriteInt("gone", 1);
         store.Remove("gone");
 
@@ -265,6 +265,6 @@ public sealed class ProgressStoreTests : IDisposable
             "{\"key\":\"a\",\"type\":\"float\",\"value\":0.1}\n" +
             "{\"key\":\"b\",\"type\":\"string\",\"value\":\"Zoë \\\"Z\\\"\"}\n",
             store.DumpJsonLines());
-        Assert.False(ProgressStore.InMemory().HasKey("GAME_TOTAL_COIN"));
+        Assert.False(ProgressStore.InMemory().HasKey(StoreKeys.GAME_TOTAL_COIN));
     }
 }

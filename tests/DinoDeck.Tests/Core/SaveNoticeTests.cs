@@ -57,7 +57,7 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.Null(Shown(world));
 
         disk.FailuresToCome = int.MaxValue;
-        ProgressStore.Instance.WriteInt("GAME_TOTAL_COIN", 900);
+        ProgressStore.Instance.WriteInt(StoreKeys.GAME_TOTAL_COIN, 900);
         Steps(2f);
         Assert.StartsWith("Progress cannot be saved: disk full", Shown(world));
 

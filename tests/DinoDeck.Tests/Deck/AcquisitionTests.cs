@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 using static DinoDeck.Tests.Deck.DeckScreenRig;
 
 namespace DinoDeck.Tests.Deck;
@@ -11,11 +12,11 @@ public sealed class AcquisitionTests
         rig.RunFor(1f);
         Assert.Equal("0 0 0 0 0", rig.DeckText());
         Assert.Equal("0 " + string.Join(" ", Enumerable.Repeat(".", GridSlots - 1)), rig.GridText(GridSlots));
-        Assert.Equal(1, rig.Store.ReadInt("LAST_DATA_SET_SUCCESS"));
-        Assert.Equal(-1, rig.Store.ReadInt("COMMON_CARD_19"));
-        Assert.Equal(500, rig.Store.ReadInt("GAME_TOTAL_COIN"));
-        Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(1, rig.Store.ReadInt("UNLOCK_GRID_OBJECT_" + i)));
-        Assert.Equal(0, rig.Store.ReadInt("UNLOCK_GRID_OBJECT_5"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.LAST_DATA_SET_SUCCESS));
+        Assert.Equal(-1, rig.Store.ReadInt(StoreKeys.COMMON_CARD_ + 19));
+        Assert.Equal(500, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
+        Assert.All(Enumerable.Range(0, 5), i => Assert.Equal(1, rig.Store.ReadInt(StoreKeys.UNLOCK_GRID_OBJECT_ + i)));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 5));
         Assert.True(rig.Find("Grid/Slot[5]/Lock_Image_Obj").ActiveSelf);
         Assert.False(rig.Find("Grid/Slot[4]/Lock_Image_Obj").ActiveSelf);
         Assert.True(rig.Find("Tutorial_add_card").ActiveSelf);
@@ -30,19 +31,19 @@ public sealed class AcquisitionTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids(""));
-            s.WriteInt("UNLOCK_GRID_OBJECT_5", 1);
-            s.WriteInt("UNLOCK_GRID_OBJECT_6", 1);
+            s.WriteInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 5, 1);
+            s.WriteInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 6, 1);
         }, withController: false);
         rig.Player.Add_VIP_CARD();
         Assert.Equal(26, rig.Player.CARD[0]!.Id);
-        Assert.Equal(27, rig.Store.ReadInt("VIP_CUR_CARD"));
-        rig.Store.WriteInt("VIP_CUR_CARD", 35);
+        Assert.Equal(27, rig.Store.ReadInt(StoreKeys.VIP_CUR_CARD));
+        rig.Store.WriteInt(StoreKeys.VIP_CUR_CARD, 35);
         rig.Player.Add_VIP_CARD();
-        Assert.Equal(36, rig.Store.ReadInt("VIP_CUR_CARD"));
+        Assert.Equal(36, rig.Store.ReadInt(StoreKeys.VIP_CUR_CARD));
         rig.Player.Add_VIP_CARD();
         for (int i = 0; i < 4; i++) rig.Player.Add_Mirror_CARD();
         Assert.Equal("26 35 26 36 37 38 36 .", rig.GridText(8));
-        Assert.Equal(37, rig.Store.ReadInt("MIRROR_CUR_CARD"));
+        Assert.Equal(37, rig.Store.ReadInt(StoreKeys.MIRROR_CUR_CARD));
     }
 
     [Fact]
@@ -67,7 +68,7 @@ public sealed class AcquisitionTests
         rig.Player.Add_Puzzle_Card_With_ID(44);
         rig.RunFor(2f);
         Assert.Equal("25 25 30 36 40", rig.GridText(5));
-        Assert.Equal(0, rig.Store.ReadInt("VIP_CUR_CARD"));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.VIP_CUR_CARD));
         Assert.Equal(rig.RecordCount, rig.CardsEverywhere);
     }
 
@@ -81,7 +82,7 @@ public sealed class AcquisitionTests
         Assert.Equal("3 . 9 2 5", rig.GridText(5));
         rig.Step();
         Assert.Equal("3 41 9 2 5", rig.GridText(5));
-        Assert.Equal(41, rig.Store.ReadInt("COMMON_CARD_1"));
+        Assert.Equal(41, rig.Store.ReadInt(StoreKeys.COMMON_CARD_ + 1));
     }
 
     [Fact]
@@ -90,13 +91,13 @@ public sealed class AcquisitionTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids("0"));
-            s.WriteInt("GIVE_PUZZLE_REWARD_CARD", 42);
+            s.WriteInt(StoreKeys.GIVE_PUZZLE_REWARD_CARD, 42);
         }, withController: false);
         rig.Step(47);
         Assert.Null(rig.Player.CARD[1]);
         rig.Step();
         Assert.Equal(42, rig.Player.CARD[1]!.Id);
-        Assert.Equal(0, rig.Store.ReadInt("GIVE_PUZZLE_REWARD_CARD"));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.GIVE_PUZZLE_REWARD_CARD));
         // The grid view plays the arrival effect on the new card once.
         Assert.Equal(-1, rig.Player.LAST_SPAWN_CARD_ID);
         Assert.True(rig.Find("Grid/Slot[1]/slot/item/Effect_Obj").ActiveSelf);
@@ -111,8 +112,8 @@ public sealed class AcquisitionTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids("0 0 0 0"));
-            s.WriteInt("UNLOCK_GRID_OBJECT_10", unlocked ? 1 : 0);
-            if (occupant.Length > 0) s.WriteInt("COMMON_CARD_10", int.Parse(occupant));
+            s.WriteInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 10, unlocked ? 1 : 0);
+            if (occupant.Length > 0) s.WriteInt(StoreKeys.COMMON_CARD_ + 10, int.Parse(occupant));
         }, withController: false);
         rig.Player.Add_VIP_CARD(10);
         Assert.Equal(placed ? 26 : occupant.Length > 0 ? 7 : -1, rig.Player.CARD[10]?.Id ?? -1);
@@ -129,8 +130,8 @@ public sealed class AcquisitionTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids(grid));
-            foreach (var id in Ids(revealed)) s.WriteInt("OPEN_UNLOCK_DIALOG_DINO_" + id, 1);
-            s.WriteInt("BASE_CARD_UPGRADE_SLOT", baseId);
+            foreach (var id in Ids(revealed)) s.WriteInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + id, 1);
+            s.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, baseId);
         }, withController: false);
         var picture = rig.World.CreateUiObject("Box_Picture").AddComponent<Engine.UI.Image>();
         int slot = Ids(grid).Length;

@@ -16,9 +16,9 @@ public sealed class BadSaveTests
         {
             SaveBoard(s, Ids("3 99 -5 0 48"), Ids("2 49 -1 -7 5 . 1000"));
             // Slots the grid does not have (an older, bigger grid).
-            s.WriteInt("COMMON_CARD_20", 4);
-            s.WriteInt("COMMON_CARD_57", 12);
-            s.WriteInt("UNLOCK_GRID_OBJECT_31", 1);
+            s.WriteInt(StoreKeys.COMMON_CARD_ + 20, 4);
+            s.WriteInt(StoreKeys.COMMON_CARD_ + 57, 12);
+            s.WriteInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 31, 1);
         }, withController: false);
         rig.Step(5);
 
@@ -35,22 +35,22 @@ public sealed class BadSaveTests
         // The next save writes the slots as they are now and leaves the unknown slots alone.
         rig.Player.Player_DECK_EMPTY_OBJ_GET_From_LAST_POS();
         Assert.Equal("3 5 2 0 48", rig.DeckText());
-        Assert.Equal(-1, rig.Store.ReadInt("COMMON_CARD_1"));
-        Assert.Equal(-1, rig.Store.ReadInt("COMMON_CARD_6"));
-        Assert.Equal(5, rig.Store.ReadInt("PLAYER_DECK_CARD_1"));
-        Assert.Equal(4, rig.Store.ReadInt("COMMON_CARD_20"));
-        Assert.Equal(12, rig.Store.ReadInt("COMMON_CARD_57"));
+        Assert.Equal(-1, rig.Store.ReadInt(StoreKeys.COMMON_CARD_ + 1));
+        Assert.Equal(-1, rig.Store.ReadInt(StoreKeys.COMMON_CARD_ + 6));
+        Assert.Equal(5, rig.Store.ReadInt(StoreKeys.PLAYER_DECK_CARD_ + 1));
+        Assert.Equal(4, rig.Store.ReadInt(StoreKeys.COMMON_CARD_ + 20));
+        Assert.Equal(12, rig.Store.ReadInt(StoreKeys.COMMON_CARD_ + 57));
     }
 
     [Theory]
-    [InlineData("VIP_CUR_CARD", -7, "vip", 26)]
-    [InlineData("VIP_CUR_CARD", 12, "vip", 26)]
-    [InlineData("MIRROR_CUR_CARD", 30, "mirror", 36)]
-    [InlineData("MIRROR_CUR_CARD", -1, "mirror", 36)]
-    [InlineData("BASE_CARD_UPGRADE_SLOT", -3, "common", 0)]
-    [InlineData("BASE_CARD_UPGRADE_SLOT", 40, "common", 25)]
-    [InlineData("GIVE_PUZZLE_REWARD_CARD", 77, "none", -1)]
-    [InlineData("GIVE_PUZZLE_REWARD_CARD", 44, "none", 44)]
+    [InlineData(StoreKeys.VIP_CUR_CARD, -7, "vip", 26)]
+    [InlineData(StoreKeys.VIP_CUR_CARD, 12, "vip", 26)]
+    [InlineData(StoreKeys.MIRROR_CUR_CARD, 30, "mirror", 36)]
+    [InlineData(StoreKeys.MIRROR_CUR_CARD, -1, "mirror", 36)]
+    [InlineData(StoreKeys.BASE_CARD_UPGRADE_SLOT, -3, "common", 0)]
+    [InlineData(StoreKeys.BASE_CARD_UPGRADE_SLOT, 40, "common", 25)]
+    [InlineData(StoreKeys.GIVE_PUZZLE_REWARD_CARD, 77, "none", -1)]
+    [InlineData(StoreKeys.GIVE_PUZZLE_REWARD_CARD, 44, "none", 44)]
     public void Edited_counters_never_hand_out_a_card_outside_its_class(string key, int stored, string adder, int expected)
     {
         var rig = Build(s =>
@@ -66,7 +66,7 @@ public sealed class BadSaveTests
         }
         rig.RunFor(1f);
         Assert.Equal(expected, rig.Player.CARD[1]?.Id ?? -1);
-        if (key == "GIVE_PUZZLE_REWARD_CARD") Assert.Equal(0, rig.Store.ReadInt(key));
+        if (key == StoreKeys.GIVE_PUZZLE_REWARD_CARD) Assert.Equal(0, rig.Store.ReadInt(key));
     }
 
     [Fact]
@@ -75,22 +75,22 @@ public sealed class BadSaveTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids("0"));
-            s.WriteInt("BUY_CLICK_SLOT", -4);
-            s.WriteInt("BASE_CARD_UPGRADE_SLOT", 40);
-            s.WriteInt("WATCH_VIDEO_GRID_OBJECT_6", -2);
-            s.WriteInt("GAME_TOTAL_COIN", 1_000_000);
+            s.WriteInt(StoreKeys.BUY_CLICK_SLOT, -4);
+            s.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, 40);
+            s.WriteInt(StoreKeys.WATCH_VIDEO_GRID_OBJECT_ + 6, -2);
+            s.WriteInt(StoreKeys.GAME_TOTAL_COIN, 1_000_000);
         });
         rig.Step(2);
         Assert.Equal(150, rig.Grid.Buy_price);
         Assert.Equal("0/2", rig.Find("Grid/Slot[6]/Lock_Image_Obj/Price_TXT").GetComponent<Engine.UI.Text>()!.Content);
 
         rig.Grid.BT_Base_card_Upgrade();
-        Assert.Equal(40, rig.Store.ReadInt("BASE_CARD_UPGRADE_SLOT"));
-        Assert.Equal(1_000_000, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(40, rig.Store.ReadInt(StoreKeys.BASE_CARD_UPGRADE_SLOT));
+        Assert.Equal(1_000_000, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
 
         rig.Grid.slots[6].Video_Done_To_Check_Grid_Unlock();
         rig.Grid.slots[6].Video_Done_To_Check_Grid_Unlock();
-        Assert.Equal(1, rig.Store.ReadInt("UNLOCK_GRID_OBJECT_6"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 6));
     }
 
     [Fact]
@@ -100,9 +100,9 @@ public sealed class BadSaveTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids("3"));
-            s.Remove("COMMON_CARD_7");
+            s.Remove(StoreKeys.COMMON_CARD_ + 7);
         }, withController: false);
         Assert.Equal(0, rig.Player.CARD[7]!.Id);
-        Assert.Equal(ProgressStore.Instance.ReadInt("COMMON_CARD_7"), rig.Player.Common_Card_DATA[7]);
+        Assert.Equal(ProgressStore.Instance.ReadInt(StoreKeys.COMMON_CARD_ + 7), rig.Player.Common_Card_DATA[7]);
     }
 }

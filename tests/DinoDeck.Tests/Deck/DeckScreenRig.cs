@@ -60,13 +60,13 @@ internal sealed class DeckScreenRig
     /// <summary>Writes a saved board: deck ids, then grid ids from slot 0 (−1 = empty; the rest empty too).</summary>
     public static void SaveBoard(ProgressStore store, int[] deck, int[] grid, int level = 2)
     {
-        store.WriteInt("LAST_DATA_SET_SUCCESS", 1);
-        store.WriteInt("Game_Default_Value", 100);
-        store.WriteInt("GAME_LEVEL", level);
-        for (int i = 0; i < DeckSlots; i++) store.WriteInt("PLAYER_DECK_CARD_" + i, i < deck.Length ? deck[i] : -1);
-        for (int i = 0; i < GridSlots; i++) store.WriteInt("COMMON_CARD_" + i, i < grid.Length ? grid[i] : -1);
+        store.WriteInt(StoreKeys.LAST_DATA_SET_SUCCESS, 1);
+        store.WriteInt(StoreKeys.Game_Default_Value, 100);
+        store.WriteInt(StoreKeys.GAME_LEVEL, level);
+        for (int i = 0; i < DeckSlots; i++) store.WriteInt(StoreKeys.PLAYER_DECK_CARD_ + i, i < deck.Length ? deck[i] : -1);
+        for (int i = 0; i < GridSlots; i++) store.WriteInt(StoreKeys.COMMON_CARD_ + i, i < grid.Length ? grid[i] : -1);
         // A saved board may use more than the five free slots.
-        for (int i = 0; i < Math.Max(5, grid.Length); i++) store.WriteInt("UNLOCK_GRID_OBJECT_" + i, 1);
+        for (int i = 0; i < Math.Max(5, grid.Length); i++) store.WriteInt(StoreKeys.UNLOCK_GRID_OBJECT_ + i, 1);
     }
 
     /// <summary>"3 . 7" → [3, −1, 7].</summary>

@@ -52,7 +52,7 @@ public sealed class DragFrameworkTests
     {
         var rig = Build(s => SaveBoard(s, Ids("4 4 4 4 4"), Ids("1 5")));
         rig.RunFor(2f);
-        rig.Store.WriteInt("BASE_CARD_UPGRADE_SLOT", 3);
+        rig.Store.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, 3);
         rig.Player._SET_CURRENT_DATA();
         rig.World.Input.PointerDown(rig.GridPoint(0));
         rig.Step();

@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 using static DinoDeck.Tests.Deck.DeckScreenRig;
 
 namespace DinoDeck.Tests.Deck;
@@ -34,7 +35,7 @@ public sealed class MergeAndSwapTests
         Assert.True(deckAfter == rig.DeckText(), why);
         Assert.Equal(gridAfter, rig.GridText(6));
         // Every drag ends with a save, and no record is lost or doubled.
-        for (int i = 0; i < 6; i++) Assert.Equal(rig.Player.CARD[i]?.Id ?? -1, rig.Store.ReadInt("COMMON_CARD_" + i));
+        for (int i = 0; i < 6; i++) Assert.Equal(rig.Player.CARD[i]?.Id ?? -1, rig.Store.ReadInt(StoreKeys.COMMON_CARD_ + i));
         Assert.Equal(rig.RecordCount, rig.CardsEverywhere);
         Assert.Equal(rig.RecordCount, rig.Player.CARD.Concat(rig.Player.DECK_CARD).Where(c => c != null).Concat(rig.Player.Add_New_Card_data).Distinct().Count());
         Assert.Equal(merged ? 1 : 0, rig.Haptics.Pulses - pulses);

@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 using static DinoDeck.Tests.Deck.DeckScreenRig;
 
 namespace DinoDeck.Tests.Deck;
@@ -13,7 +14,7 @@ public sealed class RemovalTests
         Assert.Equal("0 27 0", rig.GridText(3));
         rig.Player.Every_3_Match_Done_To_Remove_VIP_Card_From_Deck();
         Assert.Equal("0 . 0", rig.GridText(3));
-        Assert.Equal(3, rig.Store.ReadInt("USED_VIP_CARD_COUNTING_27"));
+        Assert.Equal(3, rig.Store.ReadInt(StoreKeys.USED_VIP_CARD_COUNTING_ + 27));
 
         rig.Player.Place_Card(4, 27);
         rig.Player.Every_3_Match_Done_To_Remove_VIP_Card_From_Deck();
@@ -26,18 +27,18 @@ public sealed class RemovalTests
     {
         var rig = Build(s => SaveBoard(s, Ids("30 0 0 0 0"), Ids("5 30 6 2")), withController: false);
         rig.Player.Every_3_Match_Done_To_Remove_VIP_Card_From_Deck();
-        Assert.Equal(2, rig.Store.ReadInt("USED_VIP_CARD_COUNTING_30"));
+        Assert.Equal(2, rig.Store.ReadInt(StoreKeys.USED_VIP_CARD_COUNTING_ + 30));
         rig.Player.Every_3_Match_Done_To_Remove_VIP_Card_From_Deck();
         // The deck's card passed 2 and left; its slot took back the grid's other id-30 card, which the grid
         // loop then no longer sees.
         Assert.Equal("30 0 0 0 0", rig.DeckText());
         Assert.Equal("5 . 6 2", rig.GridText(4));
-        Assert.Equal(3, rig.Store.ReadInt("USED_VIP_CARD_COUNTING_30"));
+        Assert.Equal(3, rig.Store.ReadInt(StoreKeys.USED_VIP_CARD_COUNTING_ + 30));
         rig.Player.Every_3_Match_Done_To_Remove_VIP_Card_From_Deck();
         // No id-30 card is left for the slot, so it takes the grid's last card.
         Assert.Equal("2 0 0 0 0", rig.DeckText());
         Assert.Equal("5 . 6 .", rig.GridText(4));
-        Assert.Equal(2, rig.Store.ReadInt("PLAYER_DECK_CARD_0"));
+        Assert.Equal(2, rig.Store.ReadInt(StoreKeys.PLAYER_DECK_CARD_ + 0));
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public sealed class RemovalTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("28 0 . . ."), Ids(""));
-            s.WriteInt("BASE_CARD_UPGRADE_SLOT", 4);
+            s.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, 4);
         }, withController: false);
         rig.Player.REMOVE_USED_VIP_CARD(28);
         Assert.Equal("4 0 . . .", rig.DeckText());
@@ -69,8 +70,8 @@ public sealed class RemovalTests
     {
         var rig = Build(s => SaveBoard(s, Ids("4 4 4 4 4"), Ids("1 2")));
         rig.RunFor(2f);
-        int coins = rig.Store.ReadInt("GAME_TOTAL_COIN");
-        rig.Store.WriteInt("BASE_CARD_UPGRADE_SLOT", 3);
+        int coins = rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN);
+        rig.Store.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, 3);
         rig.Player._SET_CURRENT_DATA();
 
         rig.Step(71);
@@ -80,12 +81,12 @@ public sealed class RemovalTests
         Assert.Equal("+800", rig.Find("COIN_Anim_Obj_Home_SC/Amount_TXT").GetComponent<Engine.UI.Text>()!.Content);
         rig.Step(71);
         Assert.Equal(". 2", rig.GridText(2));
-        Assert.Equal(coins, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(coins, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         rig.Step();
         Assert.Equal(". .", rig.GridText(2));
-        Assert.Equal(coins + 800, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(coins + 800, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         rig.RunFor(3f);
-        Assert.Equal(coins + 2100, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(coins + 2100, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         Assert.Equal("4 4 4 4 4", rig.DeckText());
     }
 
@@ -100,13 +101,13 @@ public sealed class RemovalTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids(deck), Ids(grid));
-            s.WriteInt("BASE_CARD_UPGRADE_SLOT", 3);
-            s.WriteInt("GAME_TOTAL_COIN", 1000);
+            s.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, 3);
+            s.WriteInt(StoreKeys.GAME_TOTAL_COIN, 1000);
         });
         rig.RunFor(10f);
         Assert.Equal(deckAfter, rig.DeckText());
         Assert.Equal(gridAfter, rig.GridText(2));
-        Assert.Equal(1000 + paid, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(1000 + paid, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         Assert.Equal(rig.RecordCount, rig.CardsEverywhere);
     }
 }

@@ -18,13 +18,13 @@ public sealed class RevealTests
         var dialog = rig.Find("Card_Unlock_Dialog_Obj");
 
         rig.Drag(rig.GridPoint(0), rig.GridPoint(1));
-        Assert.Equal(1, rig.Store.ReadInt("M_TUTORIAL_DRAG_TO_DECK"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK));
         Assert.True(rig.Find("Tutorial_drag_to_deck").ActiveSelf);
         rig.Step(47);
         Assert.False(dialog.ActiveSelf);
         rig.Step();
         Assert.True(dialog.ActiveSelf);
-        Assert.Equal(1, rig.Store.ReadInt("OPEN_UNLOCK_DIALOG_DINO_5"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + 5));
         Assert.Equal(DinoCatalogue.Get(5).Name, rig.Dialogs.Dino_Name_TXT!.Content);
         Assert.Equal("300", rig.Dialogs.Dino_Health_TXT!.Content);
         Assert.Equal("50", rig.Dialogs.Dino_Power_TXT!.Content);
@@ -37,7 +37,7 @@ public sealed class RevealTests
         dialog.SetActive(false);
         rig.Drag(rig.GridPoint(2), rig.GridPoint(3));
         Assert.Equal(". 5 . 5", rig.GridText(4));
-        Assert.Equal(2, rig.Store.ReadInt("M_TUTORIAL_DRAG_TO_DECK"));
+        Assert.Equal(2, rig.Store.ReadInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK));
         Assert.True(rig.Find("Tutorial_back_to_gameplay").ActiveSelf);
         Assert.True(rig.Find("DeckScreen_Back_BTN").ActiveSelf);
         rig.RunFor(2f);
@@ -50,11 +50,11 @@ public sealed class RevealTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids("0"));
-            s.WriteInt("VIP_CUR_CARD", 30);
+            s.WriteInt(StoreKeys.VIP_CUR_CARD, 30);
         });
         rig.Player.Add_VIP_CARD();
         Assert.Equal(30, rig.Player.CARD[1]!.Id);
-        Assert.Equal(31, rig.Store.ReadInt("VIP_CUR_CARD"));
+        Assert.Equal(31, rig.Store.ReadInt(StoreKeys.VIP_CUR_CARD));
         Assert.Equal(new Vector3(0, -Unlock_New_Card_Dialog_Manager.Special_Card_Raise, 0), rig.Dialogs.Center_Obj_POS!.Transform.LocalPosition);
         Assert.True(rig.Find("VIP_TXT_Info").ActiveSelf);
         Assert.Equal("1300", rig.Dialogs.Dino_Health_TXT!.Content);
@@ -76,7 +76,7 @@ public sealed class RevealTests
     [InlineData(-4, 26)]
     public void The_VIP_offer_shows_the_next_VIP_card_unscaled(int stored, int shown)
     {
-        var rig = Build(s => s.WriteInt("VIP_CUR_CARD", stored), withController: false);
+        var rig = Build(s => s.WriteInt(StoreKeys.VIP_CUR_CARD, stored), withController: false);
         rig.Dialogs.CALL_VIP_Dialog_OneTime();
         Assert.True(rig.Find("Card_Unlock_Dialog_Obj_2").ActiveSelf);
         Assert.Same(Pictures[shown], rig.Dialogs.Card_Raw_Img_2!.Sprite);
@@ -90,7 +90,7 @@ public sealed class RevealTests
     public void A_collection_entry_is_locked_until_revealed_and_reveals_card_0(bool revealed)
     {
         ProgressStore.Instance = ProgressStore.InMemory();
-        if (revealed) ProgressStore.Instance.WriteInt("OPEN_UNLOCK_DIALOG_DINO_37", 1);
+        if (revealed) ProgressStore.Instance.WriteInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + 37, 1);
         var world = new World();
         MyDino_Info_Object entry;
         using (world.Building())
@@ -108,7 +108,7 @@ public sealed class RevealTests
             entry.All_Dino_Name = DinoCatalogue.Species.Select(s => s.Name).ToList();
         }
         world.Step();
-        Assert.Equal(1, ProgressStore.Instance.ReadInt("OPEN_UNLOCK_DIALOG_DINO_0"));
+        Assert.Equal(1, ProgressStore.Instance.ReadInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + 0));
         Assert.Equal(!revealed, entry.Lock_Obj.ActiveSelf);
         Assert.Same(Pictures[37], entry.Card_Raw_Img.Sprite);
         Assert.Same(Pictures[48 - 37], entry.LockCard_Raw_Img.Sprite);
@@ -120,7 +120,7 @@ public sealed class RevealTests
     public void The_epic_card_of_puzzle_picture_2_is_id_41()
     {
         ProgressStore.Instance = ProgressStore.InMemory();
-        ProgressStore.Instance.WriteInt("Current_Puzzle_ID", 2);
+        ProgressStore.Instance.WriteInt(StoreKeys.Current_Puzzle_ID, 2);
         var world = new World();
         EpicDino_Info info;
         Puzzle_RWD_CARD_Display picture;

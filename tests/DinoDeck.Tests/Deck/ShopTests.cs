@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoDeck.Core;
 using Engine.UI;
 using static DinoDeck.Tests.Deck.DeckScreenRig;
 
@@ -11,15 +12,15 @@ public sealed class ShopTests
     [Fact]
     public void Buying_a_card_takes_the_price_places_a_base_card_and_raises_the_price()
     {
-        var rig = Build(s => s.WriteInt("BASE_CARD_UPGRADE_SLOT", 2));
+        var rig = Build(s => s.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, 2));
         rig.RunFor(1f);
         int pulses = rig.Haptics.Pulses;
         rig.Tap(BuyButton);
         Assert.Equal("0 2 .", rig.GridText(3));
-        Assert.Equal(350, rig.Store.ReadInt("GAME_TOTAL_COIN"));
-        Assert.Equal(1, rig.Store.ReadInt("BUY_CLICK_SLOT"));
+        Assert.Equal(350, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.BUY_CLICK_SLOT));
         Assert.Equal("250", rig.Grid.Buy_price_TXT!.Content);
-        Assert.Equal(1, rig.Store.ReadInt("M_TUTORIAL_MERGE_CARD"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.M_TUTORIAL_MERGE_CARD));
         Assert.True(rig.Find("Tutorial_merge_card").ActiveSelf);
         Assert.False(rig.Find("Tutorial_add_card").ActiveSelf);
         Assert.Equal(1, rig.Haptics.Pulses - pulses);
@@ -27,10 +28,10 @@ public sealed class ShopTests
         Assert.True(rig.Find("Grid/Slot[1]/slot/item/Effect_Obj").ActiveSelf);
 
         rig.Tap(BuyButton);
-        Assert.Equal(100, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(100, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         rig.Tap(BuyButton);
         Assert.Equal("0 2 2 .", rig.GridText(4));
-        Assert.Equal(100, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(100, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         Assert.True(rig.Find("NotEnouchCoin_Dialog").ActiveSelf);
     }
 
@@ -40,13 +41,13 @@ public sealed class ShopTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids("1 2 3 4 5"));
-            s.WriteInt("GAME_TOTAL_COIN", 5000);
+            s.WriteInt(StoreKeys.GAME_TOTAL_COIN, 5000);
         });
         rig.RunFor(1.3f);
         Assert.False(rig.AddCardButton.Interactable);
         rig.Grid.BT_ADD_NEW_CARD();
-        Assert.Equal(5000, rig.Store.ReadInt("GAME_TOTAL_COIN"));
-        Assert.Equal(0, rig.Store.ReadInt("BUY_CLICK_SLOT"));
+        Assert.Equal(5000, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.BUY_CLICK_SLOT));
     }
 
     [Theory]
@@ -57,13 +58,13 @@ public sealed class ShopTests
     {
         var rig = Build(s =>
         {
-            s.WriteInt("BASE_CARD_UPGRADE_SLOT", baseId);
-            s.WriteInt("GAME_TOTAL_COIN", coins);
-            s.WriteInt("Game_Default_Value", 100);
+            s.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, baseId);
+            s.WriteInt(StoreKeys.GAME_TOTAL_COIN, coins);
+            s.WriteInt(StoreKeys.Game_Default_Value, 100);
         });
         rig.Grid.BT_Base_card_Upgrade();
-        Assert.Equal(baseAfter, rig.Store.ReadInt("BASE_CARD_UPGRADE_SLOT"));
-        Assert.Equal(coinsAfter, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(baseAfter, rig.Store.ReadInt(StoreKeys.BASE_CARD_UPGRADE_SLOT));
+        Assert.Equal(coinsAfter, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         Assert.Equal(label, rig.Grid.BaseCard_LVL_TXT!.Content);
         Assert.Equal(baseAfter != baseId, rig.Find("Base_Card_Upgrade_TXT_Info").ActiveSelf);
         Assert.Equal(baseAfter == baseId && baseId < 25, rig.Find("NotEnouchCoin_Dialog").ActiveSelf);
@@ -82,7 +83,7 @@ public sealed class ShopTests
 
         // The lock's button only asks for a video; the count moves when the video is watched.
         rig.Tap(rig.GridPoint(10));
-        Assert.Equal(4, rig.Store.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.Equal(4, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.Equal("0/3", price.Content);
         rig.Grid.slots[10].Video_Done_To_Check_Grid_Unlock();
         Assert.Equal("1/3", price.Content);
@@ -90,7 +91,7 @@ public sealed class ShopTests
         Assert.Equal("2/3", price.Content);
         Assert.Null(rig.Player.CARD[10]);
         rig.Grid.slots[10].Video_Done_To_Check_Grid_Unlock();
-        Assert.Equal(1, rig.Store.ReadInt("UNLOCK_GRID_OBJECT_10"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 10));
         Assert.Equal(26, rig.Player.CARD[10]!.Id);
         Assert.True(rig.Find("New_Slot_Unlock_Info_TXT").ActiveSelf);
         rig.Step();
@@ -103,19 +104,19 @@ public sealed class ShopTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids("7"));
-            s.WriteInt("GAME_TOTAL_COIN", 600);
+            s.WriteInt(StoreKeys.GAME_TOTAL_COIN, 600);
         });
         rig.RunFor(1f);
         Assert.Equal("1.0K", rig.Find("Grid/Slot[5]/Lock_Image_Obj/Price_TXT").GetComponent<Text>()!.Content);
         rig.Tap(rig.GridPoint(5));
-        Assert.Equal(0, rig.Store.ReadInt("UNLOCK_GRID_OBJECT_5"));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 5));
         Assert.True(rig.Find("NotEnouchCoin_Dialog").ActiveSelf);
 
-        rig.Store.WriteInt("GAME_TOTAL_COIN", 1500);
+        rig.Store.WriteInt(StoreKeys.GAME_TOTAL_COIN, 1500);
         rig.Find("NotEnouchCoin_Dialog").SetActive(false);
         rig.Tap(rig.GridPoint(5));
-        Assert.Equal(1, rig.Store.ReadInt("UNLOCK_GRID_OBJECT_5"));
-        Assert.Equal(500, rig.Store.ReadInt("GAME_TOTAL_COIN"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.UNLOCK_GRID_OBJECT_ + 5));
+        Assert.Equal(500, rig.Store.ReadInt(StoreKeys.GAME_TOTAL_COIN));
         rig.Drag(rig.GridPoint(0), rig.GridPoint(5));
         Assert.Equal(". . . . . 7", rig.GridText(6));
     }
@@ -126,18 +127,18 @@ public sealed class ShopTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids("0"));
-            s.WriteInt("FREE_VIDEO_TICKET_PASS", 1);
-            for (int id = 0; id <= 3; id++) s.WriteInt("OPEN_UNLOCK_DIALOG_DINO_" + id, 1);
+            s.WriteInt(StoreKeys.FREE_VIDEO_TICKET_PASS, 1);
+            for (int id = 0; id <= 3; id++) s.WriteInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + id, 1);
         });
         rig.Player.WatchVideo_To_Chest_Reward();
         Assert.True(rig.Find("Chest_REWARD_Dialog").ActiveSelf);
-        Assert.Equal(0, rig.Store.ReadInt("FREE_VIDEO_TICKET_PASS"));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.FREE_VIDEO_TICKET_PASS));
         Assert.True(rig.Find("Ticket_Pass_Decrease_Info_TXT").ActiveSelf);
 
         rig.Player.Open_Chest_Reward();
         Assert.Same(Pictures[4], rig.Dialogs.Chest_Card_Raw_Img!.Sprite);
-        Assert.Equal(1, rig.Store.ReadInt("OPEN_UNLOCK_DIALOG_DINO_4"));
-        Assert.Equal(2, rig.Store.ReadInt("OneTime_Free_Chest_Onetime_Remaind_DIALOG_OPEN"));
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + 4));
+        Assert.Equal(2, rig.Store.ReadInt(StoreKeys.OneTime_Free_Chest_Onetime_Remaind_DIALOG_OPEN));
         rig.Step(119);
         Assert.Null(rig.Player.CARD[1]);
         rig.Step();
@@ -173,9 +174,9 @@ public sealed class ShopTests
         var rig = Build(s =>
         {
             SaveBoard(s, Ids("0 0 0 0 0"), Ids(grid), level);
-            s.WriteInt("BASE_CARD_UPGRADE_SLOT", baseId);
-            s.WriteFloat("FREECOIN_ENABLE_TIME", cooldown);
-            s.WriteInt("FREE_VIDEO_TICKET_PASS", 2);
+            s.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, baseId);
+            s.WriteFloat(StoreKeys.FREECOIN_ENABLE_TIME, cooldown);
+            s.WriteInt(StoreKeys.FREE_VIDEO_TICKET_PASS, 2);
         });
         rig.RunFor(1.3f);
         Assert.Equal(videoShown, rig.Player.add_card_BTN_WatchVideo!.GameObject.ActiveSelf);
@@ -191,11 +192,11 @@ public sealed class ShopTests
     {
         var rig = Build(s => SaveBoard(s, Ids("0 0 0 0 0"), Ids("0"), 3));
         rig.Grid.BT_ADD_NEW_CARD_FREE_Watch_Video();
-        Assert.Equal(6, rig.Store.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.Equal(6, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.Null(rig.Player.CARD[1]);
         rig.Grid.VideoDone_To_ADD_NEW_CARD();
         Assert.Equal(0, rig.Player.CARD[1]!.Id);
-        Assert.Equal(0, rig.Store.ReadInt("BUY_CLICK_SLOT"));
+        Assert.Equal(0, rig.Store.ReadInt(StoreKeys.BUY_CLICK_SLOT));
         Assert.Equal(150, rig.Grid.Buy_price);
     }
 
@@ -205,7 +206,7 @@ public sealed class ShopTests
     [InlineData(-3, 0)]
     public void The_base_card_picture_is_the_card_a_purchase_gives(int stored, int shown)
     {
-        var rig = Build(s => s.WriteInt("BASE_CARD_UPGRADE_SLOT", stored), withController: false);
+        var rig = Build(s => s.WriteInt(StoreKeys.BASE_CARD_UPGRADE_SLOT, stored), withController: false);
         Engine.Core.GameObject obj;
         using (rig.World.Building())
         {

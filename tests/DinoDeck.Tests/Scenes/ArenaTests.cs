@@ -57,9 +57,9 @@ public sealed class ArenaTests : IDisposable
     private void Deal()
     {
         var store = ProgressStore.Instance;
-        store.WriteInt("M_TUTORIAL_ADD_CARD", 1);
-        store.WriteInt("M_TUTORIAL_ADD_CARD_Tuto_2", 1);
-        store.WriteInt("M_TUTORIAL_DRAG_TO_DECK", 3);
+        store.WriteInt(StoreKeys.M_TUTORIAL_ADD_CARD, 1);
+        store.WriteInt(StoreKeys.M_TUTORIAL_ADD_CARD_Tuto_2, 1);
+        store.WriteInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK, 3);
         World.Scenes.Load(DinoDeckGame.MainSceneName);
         RunFor(1.5f);
         Find("DeckScreen_Back_BTN").GetComponent<Button>()!.Click();
@@ -383,7 +383,7 @@ public sealed class ArenaTests : IDisposable
     [InlineData(2)]
     public void TheEnvironmentShownAtStartUpLightsTheWorld(int id)
     {
-        ProgressStore.Instance.WriteInt("SELECTED_ENVIRONMENT_ID", id);
+        ProgressStore.Instance.WriteInt(StoreKeys.SELECTED_ENVIRONMENT_ID, id);
         World.Scenes.Load(DinoDeckGame.MainSceneName);
         RunFor(0.5f);
         var shown = Enumerable.Range(0, ArenaCatalogue.Count).Where(i => Find($"All_Envi_Obj[{i}]").ActiveInHierarchy).ToList();

@@ -5,6 +5,7 @@ using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using DinoDeck.Scenes;
 using DinoDeck.Tests.Core;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
@@ -55,7 +56,7 @@ public sealed class MainSceneTests : IDisposable
     [Fact]
     public void EachCollectionEntryShowsItsOwnDinosaurAndOnlyRevealedOnesUncovered()
     {
-        ProgressStore.Instance.WriteInt("OPEN_UNLOCK_DIALOG_DINO_30", 1);
+        ProgressStore.Instance.WriteInt(StoreKeys.OPEN_UNLOCK_DIALOG_DINO_ + 30, 1);
         Find(CollectionBuilder.DialogName).SetActive(true);
         for (int id = 0; id < DinoCatalogue.Count; id++)
         {
@@ -73,7 +74,7 @@ public sealed class MainSceneTests : IDisposable
     {
         World.Find("BT_HowToPlay_OK")!.GetComponent<Button>()!.Click();
         Find("Grid/Slot[6]/Lock_Image_Obj").GetComponent<Button>()!.Click();
-        Assert.Equal(4, ProgressStore.Instance.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.Equal(4, ProgressStore.Instance.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.True(Find("Toast").ActiveInHierarchy);
         Assert.Equal(RewardedVideo.UnavailableMessage, Text("Toast"));
         // The coin slot beside it sends the player to the not-enough dialog, without the toast.
@@ -90,7 +91,7 @@ public sealed class MainSceneTests : IDisposable
     [InlineData(3, 4, "13.1K")]
     public void TheWinDialogLightsAStarPerRoundWonAndReadsItsCoinsAsEveryAmountReads(int roundsWon, int level, string coins)
     {
-        ProgressStore.Instance.WriteInt("GAME_LEVEL", level);
+        ProgressStore.Instance.WriteInt(StoreKeys.GAME_LEVEL, level);
         var ui = DinoDeck.Battle.UI_Manager.instance!;
         ui.Battle.player_win_count = roundsWon;
         ui.Battle.ISWIN = true;
@@ -101,6 +102,38 @@ public sealed class MainSceneTests : IDisposable
         Assert.Equal(roundsWon, lit);
         Assert.Equal(coins, Text("LVL_Reward_TXT"));
     }
+
+    [Theory]
+    // Open (in this order) → shown and hidden after pressing Escape (once unless told); the first shown name must be on top.
+    [InlineData("", "Quit_Dialog Card_Merge_Screen_Dialog", "")]
+    [InlineData("Quit_Dialog", "Card_Merge_Screen_Dialog", "Quit_Dialog")]
+    [InlineData("setting_Dialog", "", "setting_Dialog Quit_Dialog")]
+    [InlineData("MyDino_Collection_Dialog", "", "MyDino_Collection_Dialog Quit_Dialog")]
+    [InlineData("NotEnouchCoin_Dialog", "", "NotEnouchCoin_Dialog Quit_Dialog")]
+    [InlineData("Card_Unlock_Dialog_Obj_2", "", "Card_Unlock_Dialog_Obj_2 Quit_Dialog")]
+    [InlineData("Win_Dialog", "Quit_Dialog Win_Dialog", "")]
+    [InlineData("Win_Dialog", "Win_Dialog", "Quit_Dialog", 2)]
+    [InlineData("", "Card_Merge_Screen_Dialog", "Quit_Dialog", 2)]
+    [InlineData("Lost_Dialog", "Lost_Dialog", "Quit_Dialog")]
+    [InlineData("DealCancel_Dialog", "DealCancel_Dialog", "Quit_Dialog")]
+    [InlineData("RateUS_Dialog", "RateUS_Dialog", "Quit_Dialog")]
+    public void TheBackKeyActsOnTheScreenOnTop(string open, string shownAfter, string hiddenAfter, int presses = 1)
+    {
+        World.Find("BT_HowToPlay_OK")!.GetComponent<Button>()!.Click();
+        World.Step();
+        foreach (var name in Names(open)) Find(name).SetActive(true);
+        for (int i = 0; i < presses; i++)
+        {
+            World.Input.KeyDown(Engine.Input.Key.Escape);
+            World.Step();
+        }
+        var shown = Names(shownAfter);
+        Assert.All(shown, name => Assert.True(Find(name).ActiveInHierarchy, name + " should be shown"));
+        Assert.All(Names(hiddenAfter), name => Assert.False(Find(name).ActiveInHierarchy, name + " should be hidden"));
+        if (shown.Length > 0) Assert.Equal(shown[0], TopPanel.Find(World)?.Name);
+    }
+
+    private static string[] Names(string list) => list.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     private string Text(string path)
     {
