@@ -33,9 +33,8 @@ internal static class KitRuntime
     }
 
     /// <summary>A routine's wait of real seconds, counted on the kit's clock and resumed on the main thread.</summary>
-    public static Wait RealSeconds(double seconds)
-    {
-        var due = Now + seconds;
-        return Wait.Until(() => Now + TimeEpsilon >= due);
-    }
+    public static Wait RealSeconds(double seconds) => Until(Now + seconds);
+
+    /// <summary>A routine's wait for a moment of the kit's clock.</summary>
+    public static Wait Until(double due) => Wait.Until(() => Now + TimeEpsilon >= due);
 }

@@ -56,7 +56,7 @@ public static class Lumora
     {
         initializationStatus = InitializationStatus.NotInitialized;
         var settings = LumoraSettings.Instance;
-        if (settings is { initializeOnLaunch: true }) MainThreadDispatcher.Instance.EnqueueCoroutine(StartAfter(settings.initializationDelay));
+        if (settings is { initializeOnLaunch: true }) MainThreadDispatcher.Instance.EnqueueCoroutine(StartAt(KitRuntime.Now + settings.initializationDelay));
     }
 
     public static void Initialize()
@@ -69,9 +69,10 @@ public static class Lumora
         InitializeImpl();
     }
 
-    private static IEnumerator StartAfter(float delay)
+    // The delay counts from the scene load, not from the frame the queued routine happens to start in.
+    private static IEnumerator StartAt(double due)
     {
-        yield return KitRuntime.RealSeconds(delay);
+        yield return KitRuntime.Until(due);
         InitializeImpl();
     }
 
