@@ -49,6 +49,9 @@ public sealed class LumoraSettings
         if (Instance is { } settings) settings.logLevel = level;
     }
 
+    /// <summary>Settings from an optional JSON file (keys and ids included); missing or malformed, the defaults with one line.</summary>
+    public static LumoraSettings Read(string? path) => JsonFile.ReadOrDefault<LumoraSettings>(path, "The kit settings file");
+
     /// <summary>What the program found in its configuration; replaces whatever an earlier wiring handed in.</summary>
     public static void Install(params LumoraSettings[] found)
     {
