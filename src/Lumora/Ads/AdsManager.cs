@@ -41,6 +41,7 @@ public static partial class AdsManager
     internal static AudioAd? AudioAdType => _audioAd;
     internal static Interstitial? InterstitialType => _interstitial;
     internal static Rewarded? RewardedType => _rewarded;
+    internal static Banner? BannerType => _banner;
 
     public static void Initialize(AdType activeAdTypes)
     {

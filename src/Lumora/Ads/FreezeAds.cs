@@ -7,12 +7,12 @@ public static class FreezeAds
 {
     public const string TimeStampKey = "BRKW_FreezeAds_TimeStamp";
 
-    private static DateTime Now => KitRuntime.World?.Services.LocalClock.Now ?? DateTime.Now;
+    private static DateTime Now => KitRuntime.World!.Services.LocalClock.Now;
 
     public static void BeginFreeze()
     {
         var store = KitRuntime.Services?.Store;
-        if (store == null) return;
+        if (store == null || KitRuntime.World == null) return;
         store.SetString(TimeStampKey, Now.AddHours(24).ToString(CultureInfo.CurrentCulture));
         store.Save();
     }
@@ -20,7 +20,7 @@ public static class FreezeAds
     public static bool isFrozen()
     {
         var store = KitRuntime.Services?.Store;
-        if (store == null) return false;
+        if (store == null || KitRuntime.World == null) return false;
         var text = store.GetString(TimeStampKey, "");
         if (DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out var until)) return Now < until;
         LumoraLogger.Warn("Failed to parse freeze time: " + text);
