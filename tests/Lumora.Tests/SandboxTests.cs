@@ -11,9 +11,11 @@ public class SandboxTests
     public void A_rewarded_video_pays_once_its_countdown_has_run_out_and_reports_its_revenue_with_the_consent()
     {
         using var kit = new SandboxFixture(AlwaysFills);
+        var answeredOn = new HashSet<int>();
+        kit.Sandbox.Network.Notified += _ => { lock (answeredOn) answeredOn.Add(Environment.CurrentManagedThreadId); };
         Assert.True(kit.RunUntil(AdsManager.IsRewardedReady));
-        int rewards = 0;
-        Assert.True(AdsManager.ShowRewarded(() => rewards++));
+        int rewards = 0, rewardedOn = 0;
+        Assert.True(AdsManager.ShowRewarded(() => { rewards++; rewardedOn = Environment.CurrentManagedThreadId; }));
         kit.Run(6);
         kit.Tap(FullscreenAdView.CloseName);
         Assert.True(kit.Sandbox.Network.Showing!.IsAsking);
@@ -27,6 +29,8 @@ public class SandboxTests
         Assert.Null(kit.World.Find(FullscreenAdView.ObjectName));
         Assert.Equal(1, rewards);
         Assert.Equal(1, AttributionAdDataSender.RV_COUNT);
+        Assert.Equal(Environment.CurrentManagedThreadId, rewardedOn);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, answeredOn);
 
         var revenue = kit.Records(ServiceRecords.AdRevenueFile);
         Assert.Contains(revenue, l => l.Contains("\"adUnit\":\"rewarded\"") && l.Contains("\"tracking\":true") && l.Contains("\"usPrivacy\":\"1YNN\""));
@@ -102,7 +106,9 @@ public class SandboxTests
     {
         using var kit = new SandboxFixture(AlwaysFills);
         Assert.True(kit.RunUntil(() => Lumora.isInitialized));
-        var written = string.Join('\n', kit.Log.Lines.Concat(kit.Records(ServiceRecords.AttributionFile)));
+        kit.World.NotifyPause(true);
+        var file = File.ReadAllLines(Path.Combine(kit.Folder, "services", ServiceRecords.AttributionFile));
+        var written = string.Join('\n', kit.Log.Lines.Concat(file));
         Assert.Contains("\"event\":\"start\"", written);
         Assert.DoesNotContain(SandboxFixture.AttributionSecret, written);
         Assert.DoesNotContain(SandboxFixture.MediationKey, written);

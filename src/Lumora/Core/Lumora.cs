@@ -42,7 +42,9 @@ public static class Lumora
         LumoraSettings.Install(settings);
         KitRuntime.Use(world, clock ?? new FrameRealTimeClock(world.Time), services);
         SkipOffsetWorkaround.SetOffset(services.SkipOffset);
-        world.Scenes.SceneLoaded += FirstSceneLoaded;
+        // A program that wires the kit after its first scene has loaded still gets the start-up.
+        if (world.Scenes.ActiveSceneName.Length > 0) FirstSceneLoaded(world.Scenes.ActiveSceneName);
+        else world.Scenes.SceneLoaded += FirstSceneLoaded;
 
         void FirstSceneLoaded(string _)
         {

@@ -26,8 +26,10 @@ public sealed class JsonLinesFile : IDisposable
 
     public string Path { get; }
 
+    /// <summary>A record handed in after the file was closed at quit is dropped.</summary>
     public void Append(IReadOnlyDictionary<string, object?> record)
     {
+        if (_records.IsAddingCompleted) return;
         lock (_gate) _handedIn++;
         _records.Add(record);
     }
