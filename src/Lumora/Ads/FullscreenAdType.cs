@@ -27,12 +27,60 @@ public abstract class FullscreenAdType : AdTypeBase
 
     protected abstract void Load();
 
-    protected void OnLoaded(MediationNotice notice)
+    /// <summary>The notifications only this type listens to, subscribed at creation and dropped at disposal.</summary>
+    protected abstract void Subscribe();
+
+    protected abstract void Unsubscribe();
+
+    /// <summary>Creation: listen, then bid for the first ad if a slot is set, else load it.</summary>
+    protected void Begin(string creatingLine, string headerBidLine)
+    {
+        LumoraLogger.Info(creatingLine);
+        Notices.Loaded += OnLoaded;
+        Notices.LoadFailed += OnLoadFailed;
+        Subscribe();
+        if (Settings.HasHBKey(Type)) RequestHeaderBid(headerBidLine);
+        else Load();
+    }
+
+    /// <summary>True when an ad is loaded; otherwise the line, a load, and false.</summary>
+    protected bool IsLoadedForShow(string notLoadedLine)
+    {
+        if (IsReady()) return true;
+        LumoraLogger.Info(notLoadedLine);
+        Load();
+        return false;
+    }
+
+    protected void Present(Action? beforeShow, string showLine)
+    {
+        beforeShow?.Invoke();
+        LumoraLogger.Info(showLine);
+        Mediation.Show(Format, AdUnitId);
+    }
+
+    /// <summary>An ad gone (closed or failed to display): tell the listeners, then load the next one.</summary>
+    protected void AfterShow(Action? afterShow)
+    {
+        afterShow?.Invoke();
+        Load();
+    }
+
+    protected void End(string disposingLine)
+    {
+        LumoraLogger.Info(disposingLine);
+        _disposed = true;
+        Notices.Loaded -= OnLoaded;
+        Notices.LoadFailed -= OnLoadFailed;
+        Unsubscribe();
+    }
+
+    private void OnLoaded(MediationNotice notice)
     {
         if (notice.Format == Format) _retryAttempt = 0;
     }
 
-    protected void OnLoadFailed(MediationNotice notice)
+    private void OnLoadFailed(MediationNotice notice)
     {
         if (notice.Format != Format) return;
         _retryAttempt = Math.Min(_retryAttempt + 1, MaxRetryCount);
@@ -47,7 +95,7 @@ public abstract class FullscreenAdType : AdTypeBase
     }
 
     /// <summary>Bids for the first ad through the header-bidding service; whatever it answers, the ad is then loaded.</summary>
-    protected void RequestHeaderBid(string logLine)
+    private void RequestHeaderBid(string logLine)
     {
         LumoraLogger.Info(logLine);
         var dispatcher = MainThreadDispatcher.Instance;
@@ -62,6 +110,4 @@ public abstract class FullscreenAdType : AdTypeBase
         Mediation.SetLocalExtraParameter(Format, AdUnitId, parameter, value);
         Load();
     }
-
-    protected void MarkDisposed() => _disposed = true;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brackwater;
 
 /// <summary>
@@ -8,31 +10,37 @@ namespace Brackwater;
 public sealed class Interstitial : FullscreenAdType
 {
     private double _lastInterstitialTimestamp;
+    private bool _followsRewarded;
 
     public static event Action? OnBeforeShow;
     public static event Action? OnAfterShow;
 
-    public Interstitial()
-    {
-        LumoraLogger.Info("Createing Interstitial Ad");
-        Notices.Loaded += OnLoaded;
-        Notices.LoadFailed += OnLoadFailed;
-        Notices.DisplayFailed += OnDisplayFailed;
-        Notices.Hidden += OnHidden;
-        if (Settings.resetTimerOnRewarded)
-        {
-            Notices.Hidden += OnRewardedEnded;
-            Notices.RewardReceived += OnRewardedEnded;
-        }
-        if (Settings.HasHBKey(AdType.Interstitial)) RequestHeaderBid("Loading HB Interstitial");
-        else Load();
-    }
+    public Interstitial() => Begin("Createing Interstitial Ad", "Loading HB Interstitial");
 
     protected override AdFormat Format => AdFormat.Interstitial;
 
     protected override AdType Type => AdType.Interstitial;
 
     private static float _interval => Settings.interstitialInterval;
+
+    protected override void Subscribe()
+    {
+        Notices.DisplayFailed += OnDisplayFailed;
+        Notices.Hidden += OnHidden;
+        _followsRewarded = Settings.resetTimerOnRewarded;
+        if (!_followsRewarded) return;
+        Notices.Hidden += OnRewardedEnded;
+        Notices.RewardReceived += OnRewardedEnded;
+    }
+
+    protected override void Unsubscribe()
+    {
+        Notices.DisplayFailed -= OnDisplayFailed;
+        Notices.Hidden -= OnHidden;
+        if (!_followsRewarded) return;
+        Notices.Hidden -= OnRewardedEnded;
+        Notices.RewardReceived -= OnRewardedEnded;
+    }
 
     protected override void Load()
     {
@@ -41,22 +49,15 @@ public sealed class Interstitial : FullscreenAdType
 
     public override bool Show()
     {
-        if (!IsReady())
-        {
-            LumoraLogger.Info("Interstitial ad is not loaded yet");
-            Load();
-            return false;
-        }
+        if (!IsLoadedForShow("Interstitial ad is not loaded yet")) return false;
         var remaining = GetTimeUntilNextInterstitial();
         if (remaining <= 0)
         {
-            OnBeforeShow?.Invoke();
-            LumoraLogger.Info("Show Interstitial");
-            Mediation.Show(Format, AdUnitId);
+            Present(OnBeforeShow, "Show Interstitial");
             return true;
         }
         LumoraLogger.Info("You are trying to show interstitial ad too frequently.\nPlease wait "
-            + remaining.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + " seconds before showing another Interstitial");
+            + remaining.ToString("0.##", CultureInfo.InvariantCulture) + " seconds before showing another Interstitial");
         return false;
     }
 
@@ -64,13 +65,13 @@ public sealed class Interstitial : FullscreenAdType
 
     private void OnDisplayFailed(MediationNotice notice)
     {
-        if (notice.Format == Format) AfterShow();
+        if (notice.Format == Format) AfterShow(OnAfterShow);
     }
 
     private void OnHidden(MediationNotice notice)
     {
         if (notice.Format != Format) return;
-        AfterShow();
+        AfterShow(OnAfterShow);
         RestartInterval();
     }
 
@@ -81,23 +82,7 @@ public sealed class Interstitial : FullscreenAdType
 
     private void RestartInterval() => _lastInterstitialTimestamp = KitRuntime.Now;
 
-    private void AfterShow()
-    {
-        OnAfterShow?.Invoke();
-        Load();
-    }
-
-    public override void Dispose()
-    {
-        LumoraLogger.Info("Disposing Interstitial Ad");
-        MarkDisposed();
-        Notices.Loaded -= OnLoaded;
-        Notices.LoadFailed -= OnLoadFailed;
-        Notices.DisplayFailed -= OnDisplayFailed;
-        Notices.Hidden -= OnHidden;
-        Notices.Hidden -= OnRewardedEnded;
-        Notices.RewardReceived -= OnRewardedEnded;
-    }
+    public override void Dispose() => End("Disposing Interstitial Ad");
 
     internal static void ClearEvents()
     {

@@ -8,17 +8,7 @@ public sealed class Rewarded : FullscreenAdType
     public static event Action? OnBeforeShow;
     public static event Action? OnAfterShow;
 
-    public Rewarded()
-    {
-        LumoraLogger.Info("Createing Rewarded Ad");
-        Notices.Loaded += OnLoaded;
-        Notices.LoadFailed += OnLoadFailed;
-        Notices.DisplayFailed += OnEnded;
-        Notices.Hidden += OnEnded;
-        Notices.RewardReceived += OnRewardReceived;
-        if (Settings.HasHBKey(AdType.Rewarded)) RequestHeaderBid("Loading HB Rewarded Ad");
-        else Load();
-    }
+    public Rewarded() => Begin("Createing Rewarded Ad", "Loading HB Rewarded Ad");
 
     protected override AdFormat Format => AdFormat.Rewarded;
 
@@ -27,6 +17,20 @@ public sealed class Rewarded : FullscreenAdType
     /// <summary>Replaces any callback of a video that ended without its reward.</summary>
     public void SetReward(Action callback) => _onRewarded = callback;
 
+    protected override void Subscribe()
+    {
+        Notices.DisplayFailed += OnEnded;
+        Notices.Hidden += OnEnded;
+        Notices.RewardReceived += OnRewardReceived;
+    }
+
+    protected override void Unsubscribe()
+    {
+        Notices.DisplayFailed -= OnEnded;
+        Notices.Hidden -= OnEnded;
+        Notices.RewardReceived -= OnRewardReceived;
+    }
+
     protected override void Load()
     {
         if (!IsReady()) Mediation.Load(Format, AdUnitId);
@@ -34,15 +38,8 @@ public sealed class Rewarded : FullscreenAdType
 
     public override bool Show()
     {
-        if (!IsReady())
-        {
-            LumoraLogger.Info("Rewarded ad is not loaded yet");
-            Load();
-            return false;
-        }
-        OnBeforeShow?.Invoke();
-        LumoraLogger.Info("Show Rewarded");
-        Mediation.Show(Format, AdUnitId);
+        if (!IsLoadedForShow("Rewarded ad is not loaded yet")) return false;
+        Present(OnBeforeShow, "Show Rewarded");
         return true;
     }
 
@@ -56,21 +53,10 @@ public sealed class Rewarded : FullscreenAdType
 
     private void OnEnded(MediationNotice notice)
     {
-        if (notice.Format != Format) return;
-        OnAfterShow?.Invoke();
-        Load();
+        if (notice.Format == Format) AfterShow(OnAfterShow);
     }
 
-    public override void Dispose()
-    {
-        LumoraLogger.Info("Disposing Rewarded Ad");
-        MarkDisposed();
-        Notices.Loaded -= OnLoaded;
-        Notices.LoadFailed -= OnLoadFailed;
-        Notices.DisplayFailed -= OnEnded;
-        Notices.Hidden -= OnEnded;
-        Notices.RewardReceived -= OnRewardReceived;
-    }
+    public override void Dispose() => End("Disposing Rewarded Ad");
 
     internal static void ClearEvents()
     {
