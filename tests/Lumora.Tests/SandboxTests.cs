@@ -102,6 +102,18 @@ public class SandboxTests
     }
 
     [Fact]
+    public void A_network_that_fails_every_load_is_retried_after_25_50_and_75_s_and_never_shows()
+    {
+        using var kit = new SandboxFixture("""{ "loadFailureRate": 1 }""");
+        int failures = 0;
+        kit.Sandbox.Network.Notified += n => { if (n is { Kind: MediationEventKind.LoadFailed, Format: AdFormat.Rewarded }) Interlocked.Increment(ref failures); };
+        kit.Run(200);
+        Assert.Equal(4, failures);
+        Assert.Equal(FullscreenAdType.MaxRetryCount, AdsManager.RewardedType!.RetryAttempt);
+        Assert.False(AdsManager.ShowRewarded(() => { }));
+    }
+
+    [Fact]
     public void Keys_reach_the_services_but_logs_and_files_hold_them_masked()
     {
         using var kit = new SandboxFixture(AlwaysFills);
@@ -138,6 +150,13 @@ public class SandboxTests
         using (var kit = new SandboxFixture(preferencesJson: """{ "IABTCF_gdprApplies": 1, "IABTCF_TCString": "CPabc" }"""))
         {
             Assert.Equal((1, "CPabc"), (Privacy.IS_GDPR_APPLICABLE, Privacy.GDPR_STRING));
+            Assert.True(kit.RunUntil(() => kit.Sandbox.AudioAds.DoNotSell != null));
+            Assert.Equal((true, false), (kit.Sandbox.AudioAds.GdprConsent, kit.Sandbox.AudioAds.DoNotSell));
+        }
+        using (var untouched = new SandboxFixture())
+        {
+            Assert.True(untouched.RunUntil(() => untouched.Sandbox.AudioAds.DoNotSell != null));
+            Assert.Null(untouched.Sandbox.AudioAds.GdprConsent);
         }
         using (var broken = new SandboxFixture(preferencesJson: "{ broken"))
         {

@@ -12,6 +12,7 @@ public static class Review
     private const int PollMilliseconds = 200;
 
     private static bool _isWorking;
+    private static CancellationTokenSource _wiring = new();
 
     public static bool IsWorking => _isWorking;
 
@@ -66,10 +67,13 @@ public static class Review
     private static Task WaitThen(IReviewOperation operation, string waitingLine, Action then)
     {
         var dispatcher = MainThreadDispatcher.Instance;
+        var wiring = _wiring.Token;
         return Task.Run(async () =>
         {
             while (!operation.IsDone)
             {
+                // A flow of a world that has been wired anew is nobody's any more.
+                if (wiring.IsCancellationRequested) return;
                 // The logger belongs to the main thread, so the waiting line is queued rather than written here.
                 dispatcher.Enqueue(() => LumoraLogger.Info(waitingLine));
                 await Task.Delay(PollMilliseconds).ConfigureAwait(false);
@@ -80,6 +84,8 @@ public static class Review
 
     internal static void Reset()
     {
+        _wiring.Cancel();
+        _wiring = new CancellationTokenSource();
         _isWorking = false;
         Pending = null;
     }
