@@ -21,7 +21,7 @@ public static class HouseAdPainter
         painter.Fill(new VectorPath().AddCircle(Width * 0.72f, Height * 0.28f, 110), Color.FromRgb(0xFFD23A));
         painter.Fill(Hill(Height * 0.68f, 140), Color.FromRgb(0x4CAF50));
         painter.Fill(Hill(Height * 0.78f, 90), Color.FromRgb(0x2E7D32));
-        painter.Fill(new VectorPath().AddStar(Width * 0.3f, Height * 0.3f, 5, 90, 40, -MathF.PI / 2), Color.White.WithAlpha(0.9f));
+        painter.Fill(new VectorPath().AddStar(Width * 0.3f, Height * 0.3f, 5, 90, 40), Color.White.WithAlpha(0.9f));
         image.MarkChanged();
         return image;
     }
