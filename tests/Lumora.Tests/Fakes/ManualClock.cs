@@ -1,0 +1,8 @@
+using Engine.Platform;
+
+namespace Brackwater.Tests.Fakes;
+
+internal sealed class ManualClock : IRealTimeClock
+{
+    public double SecondsSinceStart { get; set; }
+}
