@@ -53,11 +53,12 @@ public static class ChestScreenBuilder
         screen.SetActive(false);
     }
 
-    /// <summary>A dim backdrop that swallows taps, with a slow golden glow turning behind the middle.</summary>
+    /// <summary>A deep purple backdrop that swallows taps (opaque, so nothing under it is drawn), with a soft glow
+    /// breathing behind the middle and twinkles around it.</summary>
     public static GameObject Backdrop(GameObject layer, string name)
     {
         var screen = UiKit.Fill(layer, name);
-        UiKit.Picture(screen, null, new Color(0.09f, 0.04f, 0.18f, 0.9f), hits: true);
+        UiKit.Picture(screen, GameSprites.Ui(UiSprite.DeckBackground), new Color(0.42f, 0.3f, 0.62f, 1f), hits: true);
         var glow = UiKit.Node(screen, "Glow", Centre, new Vector2(0, 0), new Vector2(1400, 1400));
         UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(0.75f, 0.45f, 1f, 0.45f));
         glow.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.12f, 1.12f, 1f), Duration = 1.6f, Ease = Ease.InOutSine,

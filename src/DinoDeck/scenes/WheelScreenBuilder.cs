@@ -21,7 +21,7 @@ public static class WheelScreenBuilder
     public const string ScreenName = "Spin_Wheel_Screen";
 
     private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
-    private const float WheelY = -40;
+    private const float WheelY = -90;
 
     public static void Build(SceneContext scene)
     {
@@ -30,7 +30,7 @@ public static class WheelScreenBuilder
         GameWidgets.CoinBar(screen, "Wheel_CoinBar", Top, new Vector2(0, 56));
         GameWidgets.Ribbon(screen, "Wheel_Title", "LUCKY WHEEL", Top, new Vector2(0, 200), 860, 150);
 
-        var stand = UiKit.Node(screen, "Wheel_Stand", Centre, new Vector2(0, WheelY + 500), new Vector2(520, 260), Top);
+        var stand = UiKit.Node(screen, "Wheel_Stand", Centre, new Vector2(0, WheelY + 360), new Vector2(480, 240), Top);
         UiKit.Picture(stand, GameSprites.Reward(RewardPicture.WheelStand));
         var circle = UiKit.Node(screen, "Circle", Centre, new Vector2(0, WheelY), new Vector2(RewardArt.WheelSize, RewardArt.WheelSize), Centre);
         UiKit.Picture(circle, GameSprites.Reward(RewardPicture.WheelFace));
@@ -46,20 +46,20 @@ public static class WheelScreenBuilder
         wheel.Get_REWARD_Anim = RewardFlight(screen);
         wheel.Coin_Particle = CoinBurst(screen);
 
-        var turn = UiKit.Button(screen, "TurnButton", "SPIN!", UiSprite.ButtonOrange, Bottom, new Vector2(0, -250), new Vector2(520, 170),
+        var turn = UiKit.Button(screen, "TurnButton", "SPIN!", UiSprite.ButtonOrange, Bottom, new Vector2(0, -300), new Vector2(520, 170),
             () => FortuneWheelManager.instance?.TurnWheel(), 76);
         // The half-transparent picture is the locked look; the button's own grey tint would darken it twice.
         turn.DisabledColor = Color.White;
         wheel.TurnButton = turn;
 
-        var video = UiKit.Button(screen, "Free_Spin_Video_BTN", "", UiSprite.ButtonGreen, Bottom, new Vector2(0, -80), new Vector2(460, 140),
+        var video = UiKit.Button(screen, "Free_Spin_Video_BTN", "", UiSprite.ButtonGreen, Bottom, new Vector2(0, -120), new Vector2(460, 140),
             () => FortuneWheelManager.instance?.Watch_Video_To_Free_Spin());
         UiKit.Sprite(video.GameObject, "Video", UiSprite.Video, new Vector2(0, 0.5f), new Vector2(28, -6), new Vector2(100, 100)).PreserveAspect = true;
         UiKit.Label(video.GameObject, "Label", "FREE SPIN", 50, Centre, new Vector2(44, -8), new Vector2(300, 80));
         video.GameObject.SetActive(false);
         wheel.Free_Spin_Video_BTN = video;
 
-        wheel.Spin_Back_BTN = UiKit.IconButton(screen, "Spin_Back_BTN", UiSprite.Close, new Vector2(1, 0), new Vector2(-90, 196), 120,
+        wheel.Spin_Back_BTN = UiKit.IconButton(screen, "Spin_Back_BTN", UiSprite.Close, new Vector2(1, 0), new Vector2(-30, 40), 120,
             () => screen.SetActive(false));
         wheel.Spin_Notify_icon = NotifyMarker(scene.Manager.Spin_BTN_Obj);
         screen.SetActive(false);

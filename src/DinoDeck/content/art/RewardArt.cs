@@ -189,9 +189,12 @@ public static class RewardArt
 
     private static void Stand(Painter p)
     {
-        var foot = new VectorPath().MoveTo(190, 0).LineTo(330, 0).LineTo(400, 200).LineTo(120, 200).Close();
-        p.Stroke(foot, 12, Bevel.Ink);
-        p.Fill(foot, LinearGradient.Vertical(0, 200, Color.FromRgb(0xB46AFF), Color.FromRgb(0x5A2AA8)));
-        Bevel.Plate(p, 40, 190, 440, 56, 26, Color.FromRgb(0xC88AFF), Color.FromRgb(0x5A2AA8), null, 8);
+        var post = new VectorPath().MoveTo(212, 0).LineTo(308, 0).LineTo(350, 186).LineTo(170, 186).Close();
+        p.Stroke(post, 12, Bevel.Ink);
+        p.Fill(post, new LinearGradient(170, 0, 350, 0, Color.FromRgb(0xE08A00), Color.FromRgb(0xFFF0A0)));
+        p.Fill(new VectorPath().MoveTo(226, 0).LineTo(250, 0).LineTo(236, 186).LineTo(200, 186).Close(), Color.White.WithAlpha(0.35f));
+        Bevel.Shadow(p, 30, 184, 460, 56, 28, 8, 8, 0.45f);
+        Bevel.Plate(p, 30, 176, 460, 58, 28, Color.FromRgb(0xC88AFF), Color.FromRgb(0x5A2AA8), null, 8);
+        p.Fill(new VectorPath().AddRoundedRectangle(60, 196, 400, 8, 4), Ribbon.WithAlpha(0.8f));
     }
 }
