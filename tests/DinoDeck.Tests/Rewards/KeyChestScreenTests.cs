@@ -28,6 +28,18 @@ public sealed class KeyChestScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_mission_s_key_that_is_the_third_opens_the_chest_screen_and_empties_the_row()
+    {
+        _game.Store.WriteInt(StoreKeys.M_Collected_Key, 1);
+        DinoDeck.Battle.UI_Manager.instance!.Key_Collect_From_Mission_Done();
+        Assert.False(Shown(DinoDeck.Scenes.ChestScreenBuilder.ScreenName));
+        DinoDeck.Battle.UI_Manager.instance!.Key_Collect_From_Mission_Done();
+        Assert.True(Shown(DinoDeck.Scenes.ChestScreenBuilder.ScreenName));
+        Assert.Equal(0, _game.Store.ReadInt(StoreKeys.M_Collected_Key));
+        Assert.Equal(3, Chest.Gift_Collect_Count);
+    }
+
+    [Fact]
     public void The_sixth_box_ever_opened_holds_the_rare_card_across_screens_and_restarts()
     {
         Chest.Random_Box_Open();
