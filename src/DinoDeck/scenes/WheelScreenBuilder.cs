@@ -26,7 +26,7 @@ public static class WheelScreenBuilder
     public static void Build(SceneContext scene)
     {
         var wheel = scene.Manager.GameObject.AddComponent<FortuneWheelManager>();
-        var screen = ChestScreenBuilder.Backdrop(scene.Dialogs, ScreenName);
+        var screen = RewardScreenBackdrop.Build(scene.Dialogs, ScreenName);
         GameWidgets.CoinBar(screen, "Wheel_CoinBar", Top, new Vector2(0, 56));
         GameWidgets.Ribbon(screen, "Wheel_Title", "LUCKY WHEEL", Top, new Vector2(0, 200), 860, 150);
 

@@ -1,6 +1,5 @@
 using DinoDeck.Core;
 using DinoDeck.Rewards;
-using DinoDeck.Services;
 
 namespace DinoDeck.Tests.Rewards;
 
@@ -14,15 +13,6 @@ public sealed class FortuneWheelTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     private static FortuneWheelManager Wheel => FortuneWheelManager.instance ?? throw new InvalidOperationException("no wheel");
-
-    private sealed class WatchedToTheEnd : IRewardedVideos
-    {
-        public bool TryShow(int rewardId, Action onRewarded)
-        {
-            onRewarded();
-            return true;
-        }
-    }
 
     /// <summary>One spin from the button to the payout; a second tap and a spin granted meanwhile change nothing.</summary>
     private (WheelSector Sector, int Paid) Spin()
@@ -83,7 +73,7 @@ public sealed class FortuneWheelTests : IDisposable
         Assert.True(_game.Find("Free_Spin_Video_BTN").ActiveSelf);
         Assert.False(Wheel.TurnButton!.Interactable);
 
-        RewardedVideo.Videos = new WatchedToTheEnd();
+        RewardedVideo.Videos = new VideoWatchedToTheEnd();
         _game.Tap("Free_Spin_Video_BTN");
         Assert.Equal(WheelRules.FreeSpinVideoId, _game.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.True(Wheel.IsSpinning);

@@ -1,6 +1,5 @@
 using DinoDeck.Core;
 using DinoDeck.Rewards;
-using DinoDeck.Services;
 using Engine.UI;
 
 namespace DinoDeck.Tests.Rewards;
@@ -17,15 +16,6 @@ public sealed class KeyChestScreenTests : IDisposable
     private void OpenBox(int id) => _game.Tap($"All_Gift_Box[{id - 1}]");
 
     private bool Shown(string path) => _game.Find(path).ActiveSelf;
-
-    private sealed class WatchedToTheEnd : IRewardedVideos
-    {
-        public bool TryShow(int rewardId, Action onRewarded)
-        {
-            onRewarded();
-            return true;
-        }
-    }
 
     [Fact]
     public void A_mission_s_key_that_is_the_third_opens_the_chest_screen_and_empties_the_row()
@@ -79,7 +69,7 @@ public sealed class KeyChestScreenTests : IDisposable
     [Fact]
     public void The_video_after_the_third_opening_gives_three_more_boxes_once_the_third_of_them_a_rare_card()
     {
-        RewardedVideo.Videos = new WatchedToTheEnd();
+        RewardedVideo.Videos = new VideoWatchedToTheEnd();
         Chest.Random_Box_Open();
         int coins = _game.Coins;
         for (int id = 1; id <= 3; id++) OpenBox(id);
