@@ -33,6 +33,9 @@ public sealed partial class UI_Manager
     /// <summary>A mission paid a key.</summary>
     public void Key_Collect_From_Mission_Done() => KeyRow.instance?.Key_Collect_From_Mission_Done();
 
+    /// <summary>Runs after every key added: the third opens the chest screen.</summary>
+    public void Check_Gift_Dialog_Open_Or_Not() => KeyRow.instance?.Check_Gift_Dialog_Open_Or_Not();
+
     public void Show_INS_ADS()
     {
         Log.Debug("Interstitial requested");

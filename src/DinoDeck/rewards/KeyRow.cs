@@ -58,7 +58,7 @@ public sealed class KeyRow : Behaviour
         yield return Wait.Seconds(1.0f);
         Add_Key();
         Sound_Manager.instance?.Coin_Collect_Sound();
-        Chest_Check();
+        Check_Gift_Dialog_Open_Or_Not();
     }
 
     /// <summary>A mission paid a key.</summary>
@@ -67,7 +67,7 @@ public sealed class KeyRow : Behaviour
         Collected_Key = Wallet.Keys.Balance;
         KeyAnim_Obj_2?.SetActive(true);
         Add_Key();
-        Chest_Check();
+        Check_Gift_Dialog_Open_Or_Not();
     }
 
     private void Add_Key()
@@ -79,13 +79,13 @@ public sealed class KeyRow : Behaviour
     }
 
     /// <summary>Three keys open a chest; the row keeps showing them full for 5.0 s while it opens.</summary>
-    private void Chest_Check()
+    public void Check_Gift_Dialog_Open_Or_Not()
     {
-        if (Collected_Key < 3) return;
+        if (Collected_Key < ChestRules.KeysPerChest) return;
         Collected_Key = 0;
         Wallet.Keys.Empty();
         Invoke(nameof(Current_Key_Img_SET), Current_Key_Img_SET, 5.0f);
         Log.Debug("Key chest opens");
-        // The key chests come with their own screen, which this build does not carry yet.
+        Key_Reward_Manage.instance?.Random_Box_Open();
     }
 }

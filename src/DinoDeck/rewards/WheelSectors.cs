@@ -31,4 +31,12 @@ public static class WheelSectors
             if (sector.StopAngle == whole) return sector;
         return Fallback;
     }
+
+    /// <summary>What an award code pays: the codes of the card sectors give their card, any other code is coins.</summary>
+    public static WheelPrize PrizeOf(int awardCode)
+    {
+        foreach (var sector in All)
+            if (sector.AwardCode == awardCode) return sector.Prize;
+        return WheelPrize.Coins;
+    }
 }

@@ -20,6 +20,8 @@ public static class GamePlaySceneBuilder
         DeckScreenBuilder.Build(scene);
         HomeDialogsBuilder.Build(scene);
         BattleDialogsBuilder.Build(scene);
+        ChestScreenBuilder.Build(scene);
+        WheelScreenBuilder.Build(scene);
         CoinOverlayBuilder.Build(scene);
         DeveloperPanelBuilder.Build(world, scene.Overlay);
         SaveNotice.Build(scene.Overlay);

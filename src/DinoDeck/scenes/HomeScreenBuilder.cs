@@ -102,9 +102,8 @@ public static class HomeScreenBuilder
             () => scene.World.Find(HomeDialogsBuilder.CollectionName, includeHidden: true)?.SetActive(true));
         ui.MyDino_BTN_Obj = dinos.GameObject;
 
-        // The wheel is not in the game yet; its button says so rather than doing nothing.
         var spin = GameWidgets.RoundButton(row, "Spin_BTN_Obj", GameSprites.Home(HomeIcon.Wheel), "SPIN", Centre, Vector2.Zero, 160,
-            () => ToastNotice.Show("The lucky wheel is coming soon!"));
+            () => scene.World.Find(WheelScreenBuilder.ScreenName, includeHidden: true)?.SetActive(true));
         ui.Spin_BTN_Obj = spin.GameObject;
 
         GameObject? puzzleHint = null;

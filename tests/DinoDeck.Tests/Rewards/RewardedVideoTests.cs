@@ -28,18 +28,6 @@ public sealed class RewardedVideoTests : IDisposable
 
     public void Dispose() => RewardedVideo.Videos = new NoRewardedVideos();
 
-    private sealed class WatchedToTheEnd : IRewardedVideos
-    {
-        public int? Shown;
-
-        public bool TryShow(int rewardId, Action onRewarded)
-        {
-            Shown = rewardId;
-            onRewarded();
-            return true;
-        }
-    }
-
     [Fact]
     public void Without_videos_the_request_is_stored_and_the_player_is_told()
     {
@@ -55,7 +43,7 @@ public sealed class RewardedVideoTests : IDisposable
     [Fact]
     public void A_video_watched_to_the_end_grants_the_button_s_reward_without_a_notice()
     {
-        var videos = new WatchedToTheEnd();
+        var videos = new VideoWatchedToTheEnd();
         RewardedVideo.Videos = videos;
         bool rewarded = false;
         RewardedVideo.Request(4, () => rewarded = true);

@@ -39,6 +39,12 @@ public static class GameSprites
     public static Sprite Home(HomeIcon which) =>
         Cache.GetOrAdd("home:" + which, _ => new Sprite(which.ToString(), HomeIconArt.Size, HomeIconArt.Size, () => ContentCache.Shared.Picture("home_" + which, () => HomeIconArt.Render(which))));
 
+    public static Sprite Reward(RewardPicture which) => Cache.GetOrAdd("reward:" + which, _ =>
+    {
+        var (w, h) = RewardArt.SizeOf(which);
+        return new Sprite(which.ToString(), w, h, () => RewardArt.Render(which));
+    });
+
     public static List<Sprite> AllLockedCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(LockedCard).ToList();
 
     /// <summary>The key of the row that has not been earned yet: the same key, dark and faint.</summary>

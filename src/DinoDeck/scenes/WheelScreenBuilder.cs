@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Numerics;
+using DinoDeck.Content.Art;
+using DinoDeck.Rewards;
+using DinoDeck.UI;
+using Engine.Core;
+using Engine.Effects;
+using Engine.Mathematics;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace DinoDeck.Scenes;
+
+/// <summary>
+/// The fortune wheel's screen, opened by the home screen's spin button: the wheel on its stand under a pointer,
+/// each sector captioned with what it pays, the spin button, the spin-for-a-video button and the way back; and
+/// the marker on the home screen's spin button while a spin is waiting.
+/// </summary>
+public static class WheelScreenBuilder
+{
+    public const string ScreenName = "Spin_Wheel_Screen";
+
+    private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
+    private const float WheelY = -90;
+
+    public static void Build(SceneContext scene)
+    {
+        var wheel = scene.Manager.GameObject.AddComponent<FortuneWheelManager>();
+        var screen = RewardScreenBackdrop.Build(scene.Dialogs, ScreenName);
+        GameWidgets.CoinBar(screen, "Wheel_CoinBar", Top, new Vector2(0, 56));
+        GameWidgets.Ribbon(screen, "Wheel_Title", "LUCKY WHEEL", Top, new Vector2(0, 200), 860, 150);
+
+        var stand = UiKit.Node(screen, "Wheel_Stand", Centre, new Vector2(0, WheelY + 360), new Vector2(480, 240), Top);
+        UiKit.Picture(stand, GameSprites.Reward(RewardPicture.WheelStand));
+        var circle = UiKit.Node(screen, "Circle", Centre, new Vector2(0, WheelY), new Vector2(RewardArt.WheelSize, RewardArt.WheelSize), Centre);
+        UiKit.Picture(circle, GameSprites.Reward(RewardPicture.WheelFace));
+        foreach (var sector in WheelSectors.All) Caption(circle, sector);
+        wheel.Circle = circle;
+        var pointer = UiKit.Node(screen, "Pointer", Centre, new Vector2(0, WheelY - RewardArt.WheelSize / 2f + 40), new Vector2(150, 190), new Vector2(0.5f, 0.85f));
+        UiKit.Picture(pointer, GameSprites.Reward(RewardPicture.WheelPointer));
+
+        var delta = UiKit.Label(screen, "CoinsDeltaText", "+0", 130, Centre, new Vector2(0, WheelY), new Vector2(700, 170), UiKit.Gold);
+        delta.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.PunchScale, EndValue = new Vector3(0.35f, 0.35f, 0f), Duration = 0.5f });
+        delta.GameObject.SetActive(false);
+        wheel.CoinsDeltaText = delta;
+        wheel.Get_REWARD_Anim = RewardFlight(screen);
+        wheel.Coin_Particle = CoinBurst(screen);
+
+        var turn = UiKit.Button(screen, "TurnButton", "SPIN!", UiSprite.ButtonOrange, Bottom, new Vector2(0, -300), new Vector2(520, 170),
+            () => FortuneWheelManager.instance?.TurnWheel(), 76);
+        // The half-transparent picture is the locked look; the button's own grey tint would darken it twice.
+        turn.DisabledColor = Color.White;
+        wheel.TurnButton = turn;
+
+        var video = UiKit.Button(screen, "Free_Spin_Video_BTN", "", UiSprite.ButtonGreen, Bottom, new Vector2(0, -120), new Vector2(460, 140),
+            () => FortuneWheelManager.instance?.Watch_Video_To_Free_Spin());
+        UiKit.Sprite(video.GameObject, "Video", UiSprite.Video, new Vector2(0, 0.5f), new Vector2(28, -6), new Vector2(100, 100)).PreserveAspect = true;
+        UiKit.Label(video.GameObject, "Label", "FREE SPIN", 50, Centre, new Vector2(44, -8), new Vector2(300, 80));
+        video.GameObject.SetActive(false);
+        wheel.Free_Spin_Video_BTN = video;
+
+        wheel.Spin_Back_BTN = UiKit.IconButton(screen, "Spin_Back_BTN", UiSprite.Close, new Vector2(1, 0), new Vector2(-30, 40), 120,
+            () => screen.SetActive(false));
+        wheel.Spin_Notify_icon = NotifyMarker(scene.Manager.Spin_BTN_Obj);
+        screen.SetActive(false);
+    }
+
+    /// <summary>A sector's caption near the rim, turned with the sector so it reads outward from the hub.</summary>
+    private static void Caption(GameObject circle, WheelSector sector)
+    {
+        var holder = UiKit.Fill(circle, "Sector[" + sector.LandingAngle.ToString(CultureInfo.InvariantCulture) + "]");
+        holder.RectTransform!.RotationDegrees = sector.LandingAngle;
+        string text = sector.Prize switch
+        {
+            WheelPrize.VipCard => "VIP",
+            WheelPrize.MirrorCard => "MIRROR",
+            _ => sector.Coins.ToString(CultureInfo.InvariantCulture),
+        };
+        var colour = sector.Prize == WheelPrize.Coins ? Color.White : UiKit.Gold;
+        UiKit.Label(holder, "Label", text, sector.Prize == WheelPrize.MirrorCard ? 44 : 58, Top, new Vector2(0, 96), new Vector2(190, 70), colour);
+    }
+
+    /// <summary>The won amount rising from the hub toward the coin counter, fading as it arrives.</summary>
+    private static GameObject RewardFlight(GameObject screen)
+    {
+        var flight = UiKit.Node(screen, "Get_REWARD_Anim", Centre, new Vector2(0, WheelY), new Vector2(420, 150), Centre);
+        flight.AddComponent<CanvasGroup>();
+        var coin = UiKit.Sprite(flight, "Coin", UiSprite.Coin, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(130, 130));
+        coin.PreserveAspect = true;
+        UiKit.Label(flight, "Amount", "+0", 100, Centre, new Vector2(60, 0), new Vector2(300, 140), UiKit.Gold);
+        flight.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.3f, 0.3f, 1f), Duration = 0.3f, Ease = Ease.OutBack });
+        flight.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, IsRelative = true, EndValue = new Vector3(0, -760, 0), Duration = 0.75f, Delay = 0.35f,
+            Ease = Ease.InQuad });
+        flight.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.25f, Delay = 0.9f });
+        flight.SetActive(false);
+        return flight;
+    }
+
+    private static ParticleBurst CoinBurst(GameObject screen)
+    {
+        var holder = UiKit.Node(screen, "Coin_Particle", Centre, new Vector2(0, WheelY), new Vector2(10, 10), Centre);
+        var burst = holder.AddComponent<ParticleBurst>();
+        burst.Settings = Coins;
+        holder.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Coin);
+        return burst;
+    }
+
+    private static readonly ParticleBurstSpec Coins = new(
+        "wheel coins", 30, [Color.White],
+        SpeedMin: 600, SpeedMax: 1300, LifetimeMin: 0.9f, LifetimeMax: 1.5f, SizeStart: 90, SizeEnd: 50,
+        Direction: new Vector3(0, 1, 0), SpreadDegrees: 110, Gravity: 1600, Drag: 1.1f, EmitRadius: 50, Additive: false,
+        Shape: ParticleShape.Quad, Space: ParticleSpace.UI, SpinDegreesPerSecond: 240);
+
+    /// <summary>A red dot with an exclamation mark on the spin button's corner.</summary>
+    private static GameObject? NotifyMarker(GameObject? spinButton)
+    {
+        if (spinButton == null) return null;
+        var marker = UiKit.Node(spinButton, "Spin_Notify_icon", new Vector2(0.5f, 0), new Vector2(58, 4), new Vector2(62, 62), Centre);
+        UiKit.Picture(marker, null, Color.FromRgb(0x3A2248)).CornerRadius = 31;
+        var dot = UiKit.Node(marker, "Dot", Centre, Vector2.Zero, new Vector2(52, 52), Centre);
+        UiKit.Picture(dot, null, Color.FromRgb(0xFF3A4A)).CornerRadius = 26;
+        UiKit.Label(dot, "Mark", "!", 42, Centre, new Vector2(0, -2), new Vector2(40, 50));
+        marker.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.15f, 1.15f, 1f), Duration = 0.5f, Ease = Ease.InOutSine,
+            Loops = -1, LoopType = LoopType.Yoyo });
+        return marker;
+    }
+}
