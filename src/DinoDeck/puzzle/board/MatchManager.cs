@@ -28,8 +28,15 @@ public sealed class MatchManager : Behaviour
     /// <summary>0 = the player's own picture, 1 = a team picture set.</summary>
     public int jodoType;
 
-    /// <summary>The picture as PNG, for handing to a room.</summary>
-    public byte[]? imageData;
+    /// <summary>
+    /// The picture as PNG, for handing to a room. It is encoded the first time it is read: encoding a large
+    /// picture takes a quarter of a second, and single play never sends it.
+    /// </summary>
+    public byte[]? imageData
+    {
+        get => _imageData?.Value;
+        set => _imageData = value == null ? null : new Lazy<byte[]>(value);
+    }
 
     public RgbaImage? _texture;
     public bool winnerFound;
@@ -37,6 +44,7 @@ public sealed class MatchManager : Behaviour
     public int winnerActorNumber = -1;
     public int PlayersCount, allPlayersCount;
 
+    private Lazy<byte[]>? _imageData;
     private bool _owner;
 
     protected override void Awake()
@@ -89,7 +97,7 @@ public sealed class MatchManager : Behaviour
         _texture = image.Image;
         // A team picture in a room travels by its team number, so only other pictures are encoded.
         if (gameMode == 1 && jodoType == 1) return;
-        imageData = PngEncoder.Encode(OpaqueCopy(image));
+        _imageData = new Lazy<byte[]>(() => PngEncoder.Encode(OpaqueCopy(image)));
     }
 
     public void ResetMatchManager()
