@@ -1,3 +1,4 @@
+using DinoDeck.Puzzle.Scores;
 using Engine.Core;
 using Engine.Images;
 using Engine.UI;
@@ -11,13 +12,11 @@ namespace DinoDeck.Puzzle.Board;
 /// </summary>
 public sealed class MatchManager : Behaviour
 {
-    public const string Easy = "Easy";
-
     public static MatchManager? Instance;
 
     public Sprite? uploadedImage;
     public float scale16X, scale16Y, scale9X, scale9Y;
-    public string difficultystr = Easy;
+    public string difficultystr = PuzzleDifficulty.Easy;
     public bool gameState;
     public int placedPieces;
     public bool isOnTutorial;
@@ -62,7 +61,7 @@ public sealed class MatchManager : Behaviour
     protected override void Start()
     {
         if (!_owner) return;
-        difficultystr = Easy;
+        difficultystr = PuzzleDifficulty.Easy;
         isComingFromInGame = false;
     }
 
@@ -107,7 +106,7 @@ public sealed class MatchManager : Behaviour
         scale16X = scale16Y = scale9X = scale9Y = 0f;
         winnerActorNumber = -1;
         gameState = false;
-        difficultystr = Easy;
+        difficultystr = PuzzleDifficulty.Easy;
         isComingFromInGame = false;
         placedPieces = PlayersCount = allPlayersCount = 0;
         isOnTutorial = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoDeck.Puzzle.Scores;
 
 namespace DinoDeck.Puzzle.Board;
 
@@ -10,12 +11,12 @@ namespace DinoDeck.Puzzle.Board;
 public sealed class PuzzleBoard
 {
     public static readonly PuzzleBoard Easy = new(
-        difficulty: "Easy", side: 3, sceneName: "9xPuzzleScreen",
+        difficulty: PuzzleDifficulty.Easy, side: 3, sceneName: "9xPuzzleScreen",
         pictureSpanPixels: new Vector2(1176.4279f, 1185.2622f), fullScale: new Vector2(0.388461f, 0.389688f),
         trayScale: 0.22f, introSeconds: 2.1f, trayColumns: 4, trayRows: 3);
 
     public static readonly PuzzleBoard Hard = new(
-        difficulty: "Hard", side: 4, sceneName: "16xPuzzleScreen",
+        difficulty: PuzzleDifficulty.Hard, side: 4, sceneName: "16xPuzzleScreen",
         pictureSpanPixels: new Vector2(1573.7025f, 1563.381f), fullScale: new Vector2(0.2931958f, 0.2937631f),
         trayScale: 0.18f, introSeconds: 2.4f, trayColumns: 5, trayRows: 4);
 
@@ -80,7 +81,7 @@ public sealed class PuzzleBoard
         return BoardCentre + new Vector2((column - middle) * CellSize.X, (middle - row) * CellSize.Y);
     }
 
-    public static PuzzleBoard ForDifficulty(string? difficulty) => difficulty == Hard.Difficulty ? Hard : Easy;
+    public static PuzzleBoard ForDifficulty(string difficulty) => PuzzleDifficulty.IsHard(difficulty) ? Hard : Easy;
 
     /// <summary>The board a play scene shows; none for any other scene (the tutorial checks its own end).</summary>
     public static PuzzleBoard? ForScene(string sceneName) => All.FirstOrDefault(b => b.SceneName == sceneName);
