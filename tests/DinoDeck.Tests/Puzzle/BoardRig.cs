@@ -73,7 +73,7 @@ internal sealed class BoardRig
 
             var slot = Slots.CreateWorldChild(BoardRules.SlotName(i));
             slot.Transform.LocalPosition = layout.RightPosition(i);
-            slot.CreateWorldChild(BoardRules.SlotPicture);
+            slot.CreateWorldChild(BoardRules.SlotPicture).AddComponent<SpriteRenderer>();
             slot.CreateWorldChild(BoardRules.SlotTick);
         }
 

@@ -56,10 +56,6 @@ public sealed class PieceLayoutsTests
             if (i % board.Side < board.Side - 1) Assert.Equal(board.CellSize.X, slots[i + 1].X - slots[i].X, 1e-4f);
             if (i + board.Side < slots.Count) Assert.Equal(board.CellSize.Y, slots[i].Y - slots[i + board.Side].Y, 1e-4f);
             Assert.True(BoardRules.IsFullSize(slots[i].Y - board.CellSize.Y / 2), $"slot {i} reaches into the tray");
-            // Each piece shows the whole picture, placed so that on its slot the picture covers the board.
-            var pictureCentre = new Vector2(slots[i].X, slots[i].Y) + layout.PictureOffset(i) * board.FullScale;
-            Assert.Equal(PuzzleBoard.BoardCentre.X, pictureCentre.X, 1e-4f);
-            Assert.Equal(PuzzleBoard.BoardCentre.Y, pictureCentre.Y, 1e-4f);
         }
         var tray = layout.TrayPoints;
         Assert.True(tray.Count >= layout.PieceCount);

@@ -37,10 +37,16 @@ public sealed class PieceLayout
     public Tile.PosNegType[] Edges(int index) => Grid.Edges(index / Board.Side, index % Board.Side);
 
     /// <summary>
-    /// Where the whole picture sits inside piece i, in the piece's own units: each piece shows the whole picture
-    /// through its outline, moved so that, at full size on its place, its part lines up with the board.
+    /// How far the centre of a cut piece's image lies from the centre of its cell, in picture pixels with y up:
+    /// the image carries the knobs and the shadow, so it is not centred on the cell the piece covers.
     /// </summary>
-    public Vector2 PictureOffset(int index) => (PuzzleBoard.BoardCentre - Board.SlotCentre(index)) / Board.FullScale;
+    public Vector2 ImageCentreFromCell(CutPiece piece, int pictureWidth, int pictureHeight)
+    {
+        float cellWidth = pictureWidth / (float)Board.Side, cellHeight = pictureHeight / (float)Board.Side;
+        float dx = piece.OffsetX + piece.Image.Width / 2f - (piece.Column + 0.5f) * cellWidth;
+        float dy = piece.OffsetY + piece.Image.Height / 2f - (piece.Row + 0.5f) * cellHeight;
+        return new Vector2(dx, -dy);
+    }
 
     public IReadOnlyList<Vector2> TrayPoints => Board.TrayPoints;
 
