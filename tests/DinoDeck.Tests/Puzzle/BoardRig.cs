@@ -61,8 +61,7 @@ internal sealed class BoardRig
             piece.Transform.LocalPosition = layout.RightPosition(i);
             piece.Transform.LocalScale = new Vector3(board.FullScale, 1);
             piece.AddComponent<SpriteRenderer>();
-            // The touch area: one cell of the picture, in the piece's own units.
-            piece.AddComponent(new BoxCollider { Size = new Vector3(board.CellSize / board.FullScale, 1) });
+            piece.AddComponent(new BoxCollider { Size = new Vector3(board.TouchSize, 1) });
             piece.CreateWorldChild(BoardRules.PiecePicture).AddComponent(new SpriteRenderer { SortingOrder = 0 });
             piece.CreateWorldChild("border").AddComponent(new SpriteRenderer { SortingOrder = 1 });
             piece.CreateWorldChild("ps");

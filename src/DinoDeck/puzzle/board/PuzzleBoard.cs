@@ -73,6 +73,9 @@ public sealed class PuzzleBoard
 
     public Vector2 CellSize => PictureWorldSize / Side;
 
+    /// <summary>The area a finger picks a piece by: its cell, in the piece's own units (before its scale), at any size.</summary>
+    public Vector2 TouchSize => PictureSpanPixels / 100f / Side;
+
     /// <summary>The centre of slot <paramref name="index"/>, rows from the top.</summary>
     public Vector2 SlotCentre(int index)
     {
