@@ -8,7 +8,7 @@ namespace DinoDeck.Puzzle.Board;
 /// <summary>
 /// The puzzle mode's match state, alive from the mode's first scene for the rest of the run: the picture and
 /// its scales, the difficulty, whether a game runs and how many pieces are in. A copy that a later scene creates
-/// removes itself, so the first one keeps the state. While a game runs it watches for the board to be solved.
+/// removes itself, so the first one keeps the state. It must sit on a root object: only roots outlive a scene. While a game runs it watches for the board to be solved.
 /// </summary>
 public sealed class MatchManager : Behaviour
 {
@@ -73,7 +73,7 @@ public sealed class MatchManager : Behaviour
     protected override void Update()
     {
         if (!gameState || !BoardRules.IsSolved(World.Scenes.ActiveSceneName, placedPieces)) return;
-        // A team set goes on to its next picture instead; its steps hang on this check from the set's side.
+        // A solved team picture leads to the set's next picture or to its end, which the team set decides.
         if (jodoType == 1) return;
         winnerFound = true;
         gameState = false;
