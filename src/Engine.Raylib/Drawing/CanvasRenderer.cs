@@ -26,7 +26,7 @@ internal sealed class CanvasRenderer
     }
 
     /// <summary>Draws the layers from <paramref name="cover"/> (see <see cref="CanvasCover"/>) on, or all of them.</summary>
-    public void Draw(List<UiLayer> layers, ReferenceViewport viewport, (int Layer, int Item)? cover)
+    public void Draw(IReadOnlyList<UiLayer> layers, ReferenceViewport viewport, (int Layer, int Item)? cover)
     {
         PaintPendingPictures(layers, cover);
         Rlgl.DrawRenderBatchActive();
@@ -58,7 +58,7 @@ internal sealed class CanvasRenderer
     /// a screen that shows many new pictures (the first frame, the collection) then costs one short wait
     /// instead of one long one per picture.
     /// </summary>
-    private void PaintPendingPictures(List<UiLayer> layers, (int Layer, int Item)? cover)
+    private void PaintPendingPictures(IReadOnlyList<UiLayer> layers, (int Layer, int Item)? cover)
     {
         _pending.Clear();
         foreach (var item in ItemsFrom(layers, cover))
@@ -67,7 +67,7 @@ internal sealed class CanvasRenderer
     }
 
     /// <summary>The items in drawing order from the cover on (or all of them), the cover included.</summary>
-    private static IEnumerable<UiDrawItem> ItemsFrom(List<UiLayer> layers, (int Layer, int Item)? cover)
+    private static IEnumerable<UiDrawItem> ItemsFrom(IReadOnlyList<UiLayer> layers, (int Layer, int Item)? cover)
     {
         var (firstLayer, firstItem) = cover ?? (0, 0);
         for (int l = firstLayer; l < layers.Count; l++)

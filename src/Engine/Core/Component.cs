@@ -15,6 +15,9 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Tells the world that what the UI walk sees changed; nothing to tell before the component is attached.</summary>
+    internal void HierarchyChanged() => _gameObject?.World.HierarchyChanged();
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>Called when the component is attached, before the builder sets its fields.</summary>

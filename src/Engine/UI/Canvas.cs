@@ -11,7 +11,18 @@ public sealed class Canvas : Component
 {
     private static long _nextSequence;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            HierarchyChanged();
+        }
+    }
+
+    private int _sortingOrder;
 
     internal long Sequence { get; } = Interlocked.Increment(ref _nextSequence);
 }

@@ -6,6 +6,17 @@ namespace Engine.UI;
 public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1f;
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            HierarchyChanged();
+        }
+    }
+
+    private bool _blocksRaycasts = true;
     public bool Interactable { get; set; } = true;
 }
