@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.UI;
 using EngineImage = Engine.UI.Image;
 
@@ -24,6 +25,9 @@ internal sealed class CanvasRenderer
         _textures = textures;
         _text = text;
     }
+
+    /// <summary>Between frames: takes in the glyph atlases made on workers and asks for those the world's labels need.</summary>
+    public void PrepareText(World world, ReferenceViewport viewport) => _text.PrepareFaces(world, viewport);
 
     /// <summary>Draws the layers from <paramref name="cover"/> (see <see cref="CanvasCover"/>) on, or all of them.</summary>
     public void Draw(IReadOnlyList<UiLayer> layers, ReferenceViewport viewport, (int Layer, int Item)? cover)
