@@ -36,23 +36,25 @@ internal sealed class CanvasRenderer
         Rlgl.DrawRenderBatchActive();
         // Mirrored UI (negative scale) must still show, so nothing is culled here.
         Rlgl.DisableBackfaceCulling();
-        Vector4? clip = null;
+        PixelRect? scissor = null;
         foreach (var item in ItemsFrom(layers, cover))
         {
-            if (item.Clip != clip)
-            {
-                SetClip(item.Clip, viewport);
-                clip = item.Clip;
-            }
             float group = CanvasCover.GroupAlpha(item.Graphic);
             if (group <= 0.002f) continue;
+            // Every scissor change flushes the batch: none for what is not drawn, nor for masks on the same pixels.
+            var wanted = ToPixels(item.Clip, viewport);
+            if (wanted != scissor)
+            {
+                SetScissor(wanted);
+                scissor = wanted;
+            }
             switch (item.Graphic)
             {
                 case EngineImage image: DrawImage(image, viewport, group); break;
                 case Text text: _text.Draw(text, viewport, group); break;
             }
         }
-        if (clip != null) Raylib.EndScissorMode();
+        if (scissor != null) Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -81,18 +83,22 @@ internal sealed class CanvasRenderer
         }
     }
 
-    private static void SetClip(Vector4? clip, ReferenceViewport viewport)
+    private readonly record struct PixelRect(int X, int Y, int Width, int Height);
+
+    private static PixelRect? ToPixels(Vector4? clip, ReferenceViewport viewport)
     {
-        if (clip == null)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
+        if (clip == null) return null;
         var c = clip.Value;
         var min = viewport.ToWindow(new Vector2(c.X, c.Y));
         var max = viewport.ToWindow(new Vector2(c.X + c.Z, c.Y + c.W));
         int x = (int)MathF.Floor(min.X), y = (int)MathF.Floor(min.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
+        return new PixelRect(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
+    }
+
+    private static void SetScissor(PixelRect? scissor)
+    {
+        if (scissor is not { } r) Raylib.EndScissorMode();
+        else Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
     }
 
     private void DrawImage(EngineImage image, ReferenceViewport viewport, float group)
