@@ -11,7 +11,7 @@ using Raylib_cs;
 /// <summary>
 /// Draws labels from the shared layout with glyphs rasterised at the exact pixel size they appear at, placed
 /// on whole pixels when the label is not rotated, so text stays crisp at every window size. Drop shadow first,
-/// then the outline (copies at offsets round the glyph), then the fill. Layouts are cached per label until
+/// then the outline (the glyphs grown by it), then the fill. Layouts are cached per label until
 /// something that shapes them changes.
 /// </summary>
 internal sealed class TextRenderer

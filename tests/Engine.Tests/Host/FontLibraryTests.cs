@@ -7,8 +7,8 @@ public class FontLibraryTests
 {
     private static FontLibrary BuildingAhead()
     {
-        var fonts = new FontLibrary(FontLocator.Find("Lato-Bold.ttf", null), FontLocator.Find("Lato-Black.ttf", null)) { BuildAhead = true };
-        Assert.True(fonts.HasFontFile);
+        var fonts = BundledFonts.Library();
+        fonts.BuildAhead = true;
         return fonts;
     }
 

@@ -22,7 +22,7 @@ public class TextRendererTests
     [MemberData(nameof(Changes))]
     public void A_label_is_laid_out_again_only_when_its_shape_changes(string change, Action<Text> apply, bool laidOutAgain)
     {
-        using var fonts = new FontLibrary(FontLocator.Find("Lato-Bold.ttf", null), FontLocator.Find("Lato-Black.ttf", null));
+        using var fonts = BundledFonts.Library();
         var renderer = new TextRenderer(fonts);
         var text = new World().CreateUiObject("Label").AddComponent<Text>();
         text.Content = "SIX";
@@ -39,7 +39,7 @@ public class TextRendererTests
     [Fact]
     public void A_new_box_or_window_scale_lays_the_label_out_again()
     {
-        using var fonts = new FontLibrary(FontLocator.Find("Lato-Bold.ttf", null), FontLocator.Find("Lato-Black.ttf", null));
+        using var fonts = BundledFonts.Library();
         var renderer = new TextRenderer(fonts);
         var text = new World().CreateUiObject("Label").AddComponent<Text>();
         text.Content = "A LABEL THAT WRAPS";
