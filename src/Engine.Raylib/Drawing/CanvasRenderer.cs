@@ -19,6 +19,7 @@ internal sealed class CanvasRenderer
     private readonly List<Vector2> _rim = new();
     private readonly List<Vector2> _rimUv = new();
     private readonly List<Sprite> _pending = new();
+    private readonly List<Engine.Images.RgbaImage> _firstShown = new();
 
     public CanvasRenderer(TextureCache textures, TextRenderer text)
     {
@@ -70,7 +71,14 @@ internal sealed class CanvasRenderer
         foreach (var item in ItemsFrom(layers, cover))
             if (item.Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
         if (_pending.Count > 1) Parallel.ForEach(_pending, sprite => _ = sprite.Image);
+        _firstShown.Clear();
+        foreach (var item in ItemsFrom(layers, cover))
+            if (item.Graphic is EngineImage { Sprite: { IsImageReady: true } sprite } image && !_textures.Has(sprite.Image) && WillDraw(image))
+                _firstShown.Add(sprite.Image);
+        _textures.PrepareFirstUploads(_firstShown);
     }
+
+    private static bool WillDraw(EngineImage image) => (image.Color * image.StateTint).A * CanvasCover.GroupAlpha(image) > 0.002f;
 
     /// <summary>The items in drawing order from the cover on (or all of them), the cover included.</summary>
     private static IEnumerable<UiDrawItem> ItemsFrom(IReadOnlyList<UiLayer> layers, (int Layer, int Item)? cover)
