@@ -14,12 +14,7 @@ public sealed class Canvas : Component
     public int SortingOrder
     {
         get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder == value) return;
-            _sortingOrder = value;
-            HierarchyChanged();
-        }
+        set => SetWalked(ref _sortingOrder, value);
     }
 
     private int _sortingOrder;

@@ -9,12 +9,7 @@ public sealed class CanvasGroup : Component
     public bool BlocksRaycasts
     {
         get => _blocksRaycasts;
-        set
-        {
-            if (_blocksRaycasts == value) return;
-            _blocksRaycasts = value;
-            HierarchyChanged();
-        }
+        set => SetWalked(ref _blocksRaycasts, value);
     }
 
     private bool _blocksRaycasts = true;

@@ -18,12 +18,7 @@ public abstract class Graphic : Component
     public bool Visible
     {
         get => _visible;
-        set
-        {
-            if (_visible == value) return;
-            _visible = value;
-            HierarchyChanged();
-        }
+        set => SetWalked(ref _visible, value);
     }
 
     private bool _visible = true;
