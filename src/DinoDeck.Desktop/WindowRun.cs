@@ -37,9 +37,7 @@ public static class WindowRun
         sceneBuilt.Wait();
         var frames = host.Frames;
         if (frames.Count > 0)
-            Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames, {frames.AverageSeconds * 1000:0.00} ms a frame on average " +
-                                        $"({1 / frames.AverageSeconds:0.0} fps), median {frames.MedianSeconds * 1000:0.0} ms, " +
-                                        $"{frames.ShareSlowerThan(1 / 55.0):0.0%} slower than 1/55 s, longest {frames.LongestSeconds * 1000:0} ms");
+            Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames; after the first second {frames.Summary()}");
         Engine.Diagnostics.Log.Info($"memory: peak {ProcessFigures.PeakMiB():0} MiB");
         if (reason == HostExitReason.WindowUnavailable)
         {

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.UI;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Engine.Raylib;
 
@@ -16,7 +17,8 @@ using Raylib_cs;
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
-    private const int FramesBeforeTiming = 10;
+    /// <summary>Frames of the first second carry start-up work (the scene, its first pictures); they are not timed.</summary>
+    private const double SecondsBeforeTiming = 1.0;
 
     private readonly FontLibrary _fonts;
     private readonly InputPump _input = new();
@@ -57,7 +59,7 @@ public sealed class RaylibHost : IDisposable
                 break;
         }
         Viewport = ReferenceViewport.Fit(Options.Width, Options.Height);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var clock = Stopwatch.StartNew();
         _pacer = new FramePacer(Options.TargetFps, () => clock.Elapsed.TotalSeconds, s => Thread.Sleep(TimeSpan.FromSeconds(s)));
     }
 
@@ -87,7 +89,7 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Real seconds the loop has run.</summary>
     public double SecondsRun { get; private set; }
 
-    /// <summary>Frame-to-frame times after the first few frames (which include start-up work).</summary>
+    /// <summary>Frame-to-frame times after the first second (which carries start-up work).</summary>
     public FrameStats Frames { get; } = new();
 
     /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
@@ -165,6 +167,7 @@ public sealed class RaylibHost : IDisposable
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(135, 240);
         _fonts.WindowOpen = true;
+        _fonts.BuildAhead = true;
         return true;
     }
 
@@ -177,11 +180,16 @@ public sealed class RaylibHost : IDisposable
         Viewport = viewport;
         if (_input.Pump(World.Input, viewport)) ToggleFullscreen();
 
+        long stepsStart = Stopwatch.GetTimestamp();
         World.RunFrame(dt);
         _shake?.Advance(dt);
+        long drawStart = Stopwatch.GetTimestamp();
 
+        _fonts.AdoptBuiltFaces();
+        _canvasRenderer!.PrepareText(World, viewport);
         Raylib.BeginDrawing();
         Draw(viewport);
+        long drawn = Stopwatch.GetTimestamp();
         World.EndFrame();
         _frameDrawn = true;
         try
@@ -194,15 +202,16 @@ public sealed class RaylibHost : IDisposable
         {
             _frameDrawn = false;
         }
+        long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        // The script and screenshots between drawing and presenting are neither the game's steps nor drawing.
+        double drawing = (Stopwatch.GetElapsedTime(drawStart, drawn) + Stopwatch.GetElapsedTime(presentStart)).TotalSeconds;
+        double steps = Stopwatch.GetElapsedTime(stepsStart, drawStart).TotalSeconds;
         _pacer.Wait();
 
         FramesRun++;
         SecondsRun += raw;
-        if (FramesRun > FramesBeforeTiming)
-        {
-            Frames.Add(raw);
-        }
+        if (SecondsRun > SecondsBeforeTiming) Frames.Add(raw, steps, drawing);
     }
 
     private void Draw(ReferenceViewport viewport)
@@ -297,6 +306,7 @@ public sealed class RaylibHost : IDisposable
         // Faces hold textures of this window; they are made again (CPU side) when text is measured later.
         _fonts.Dispose();
         _fonts.WindowOpen = false;
+        _fonts.BuildAhead = false;
     }
 
     public void Dispose()

@@ -22,7 +22,7 @@ internal static class CanvasCover
     private static readonly ConditionalWeakTable<Sprite, Opacity> Opacities = new();
 
     /// <summary>The position of the cover in drawing order (layer, item), or null when nothing covers the screen.</summary>
-    public static (int Layer, int Item)? Find(List<UiLayer> layers)
+    public static (int Layer, int Item)? Find(IReadOnlyList<UiLayer> layers)
     {
         for (int l = layers.Count - 1; l >= 0; l--)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.UI;
 using EngineImage = Engine.UI.Image;
 
@@ -18,6 +19,7 @@ internal sealed class CanvasRenderer
     private readonly List<Vector2> _rim = new();
     private readonly List<Vector2> _rimUv = new();
     private readonly List<Sprite> _pending = new();
+    private readonly List<Engine.Images.RgbaImage> _firstShown = new();
 
     public CanvasRenderer(TextureCache textures, TextRenderer text)
     {
@@ -25,30 +27,35 @@ internal sealed class CanvasRenderer
         _text = text;
     }
 
+    /// <summary>Between frames: takes in the glyph atlases made on workers and asks for those the world's labels need.</summary>
+    public void PrepareText(World world, ReferenceViewport viewport) => _text.PrepareFaces(world, viewport);
+
     /// <summary>Draws the layers from <paramref name="cover"/> (see <see cref="CanvasCover"/>) on, or all of them.</summary>
-    public void Draw(List<UiLayer> layers, ReferenceViewport viewport, (int Layer, int Item)? cover)
+    public void Draw(IReadOnlyList<UiLayer> layers, ReferenceViewport viewport, (int Layer, int Item)? cover)
     {
         PaintPendingPictures(layers, cover);
         Rlgl.DrawRenderBatchActive();
         // Mirrored UI (negative scale) must still show, so nothing is culled here.
         Rlgl.DisableBackfaceCulling();
-        Vector4? clip = null;
+        PixelRect? scissor = null;
         foreach (var item in ItemsFrom(layers, cover))
         {
-            if (item.Clip != clip)
-            {
-                SetClip(item.Clip, viewport);
-                clip = item.Clip;
-            }
             float group = CanvasCover.GroupAlpha(item.Graphic);
             if (group <= 0.002f) continue;
+            // Every scissor change flushes the batch: none for what is not drawn, nor for masks on the same pixels.
+            var wanted = ToPixels(item.Clip, viewport);
+            if (wanted != scissor)
+            {
+                SetScissor(wanted);
+                scissor = wanted;
+            }
             switch (item.Graphic)
             {
                 case EngineImage image: DrawImage(image, viewport, group); break;
                 case Text text: _text.Draw(text, viewport, group); break;
             }
         }
-        if (clip != null) Raylib.EndScissorMode();
+        if (scissor != null) Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -58,16 +65,23 @@ internal sealed class CanvasRenderer
     /// a screen that shows many new pictures (the first frame, the collection) then costs one short wait
     /// instead of one long one per picture.
     /// </summary>
-    private void PaintPendingPictures(List<UiLayer> layers, (int Layer, int Item)? cover)
+    private void PaintPendingPictures(IReadOnlyList<UiLayer> layers, (int Layer, int Item)? cover)
     {
         _pending.Clear();
         foreach (var item in ItemsFrom(layers, cover))
             if (item.Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
         if (_pending.Count > 1) Parallel.ForEach(_pending, sprite => _ = sprite.Image);
+        _firstShown.Clear();
+        foreach (var item in ItemsFrom(layers, cover))
+            if (item.Graphic is EngineImage { Sprite: { IsImageReady: true } sprite } image && !_textures.Has(sprite.Image) && WillDraw(image))
+                _firstShown.Add(sprite.Image);
+        _textures.PrepareFirstUploads(_firstShown);
     }
 
+    private static bool WillDraw(EngineImage image) => (image.Color * image.StateTint).A * CanvasCover.GroupAlpha(image) > 0.002f;
+
     /// <summary>The items in drawing order from the cover on (or all of them), the cover included.</summary>
-    private static IEnumerable<UiDrawItem> ItemsFrom(List<UiLayer> layers, (int Layer, int Item)? cover)
+    private static IEnumerable<UiDrawItem> ItemsFrom(IReadOnlyList<UiLayer> layers, (int Layer, int Item)? cover)
     {
         var (firstLayer, firstItem) = cover ?? (0, 0);
         for (int l = firstLayer; l < layers.Count; l++)
@@ -77,18 +91,22 @@ internal sealed class CanvasRenderer
         }
     }
 
-    private static void SetClip(Vector4? clip, ReferenceViewport viewport)
+    private readonly record struct PixelRect(int X, int Y, int Width, int Height);
+
+    private static PixelRect? ToPixels(Vector4? clip, ReferenceViewport viewport)
     {
-        if (clip == null)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
+        if (clip == null) return null;
         var c = clip.Value;
         var min = viewport.ToWindow(new Vector2(c.X, c.Y));
         var max = viewport.ToWindow(new Vector2(c.X + c.Z, c.Y + c.W));
         int x = (int)MathF.Floor(min.X), y = (int)MathF.Floor(min.Y);
-        Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
+        return new PixelRect(x, y, Math.Max(0, (int)MathF.Ceiling(max.X) - x), Math.Max(0, (int)MathF.Ceiling(max.Y) - y));
+    }
+
+    private static void SetScissor(PixelRect? scissor)
+    {
+        if (scissor is not { } r) Raylib.EndScissorMode();
+        else Raylib.BeginScissorMode(r.X, r.Y, r.Width, r.Height);
     }
 
     private void DrawImage(EngineImage image, ReferenceViewport viewport, float group)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Engine.Core;
 using Engine.UI;
 using EngineColor = Engine.Mathematics.Color;
 
@@ -10,7 +11,7 @@ using Raylib_cs;
 /// <summary>
 /// Draws labels from the shared layout with glyphs rasterised at the exact pixel size they appear at, placed
 /// on whole pixels when the label is not rotated, so text stays crisp at every window size. Drop shadow first,
-/// then the outline (copies at offsets round the glyph), then the fill. Layouts are cached per label until
+/// then the outline (the glyphs grown by it), then the fill. Layouts are cached per label until
 /// something that shapes them changes.
 /// </summary>
 internal sealed class TextRenderer
@@ -26,7 +27,28 @@ internal sealed class TextRenderer
         public TextLayoutResult? Layout;
     }
 
+    private int _preparedHierarchy = -1;
+    private float _preparedScale;
+
     public TextRenderer(FontLibrary fonts) => _fonts = fonts;
+
+    /// <summary>
+    /// Asks for the faces of every label in the world, shown or not, whenever the hierarchy or the window's scale
+    /// changed: a screen about to open (the versus screen, a dialog) then finds its faces made on a worker.
+    /// </summary>
+    public void PrepareFaces(World world, ReferenceViewport viewport)
+    {
+        if (world.HierarchyVersion == _preparedHierarchy && viewport.Scale == _preparedScale) return;
+        _preparedHierarchy = world.HierarchyVersion;
+        _preparedScale = viewport.Scale;
+        foreach (var text in world.FindAll<Text>(includeHidden: true))
+        {
+            if (text.Content.Length == 0) continue;
+            float uiScale = MathF.Sqrt(MathF.Abs(text.RectTransform.WorldMatrix.GetDeterminant()));
+            if (uiScale < 1e-4f) continue;
+            _fonts.Prepare(text.Bold, text.FontSize, viewport.Scale * QuantiseScale(uiScale));
+        }
+    }
 
     public void Draw(Text text, ReferenceViewport viewport, float group)
     {
@@ -57,7 +79,7 @@ internal sealed class TextRenderer
     /// <summary>An outline's width in the label's own units.</summary>
     private sealed record Outline(float Width);
 
-    private TextLayoutResult LayoutFor(Text text, Vector2 box, float pixelScale)
+    internal TextLayoutResult LayoutFor(Text text, Vector2 box, float pixelScale)
     {
         var cached = _cache.GetOrCreateValue(text);
         var key = new LayoutKey(text.Content, TextStyle.Of(text), box, pixelScale, _fonts.Version);
@@ -66,7 +88,7 @@ internal sealed class TextRenderer
         foreach (var run in runs) _fonts.Require(run.Text);
         // Adding glyphs bumps the version; the key must name the set the layout was measured with.
         key = key with { FontVersion = _fonts.Version };
-        cached.Layout = TextLayout.Layout(runs, key.Style, box, _fonts.MetricsAt(pixelScale));
+        cached.Layout = TextLayout.Layout(runs, key.Style, box, _fonts.MetricsAt(pixelScale, wait: false));
         cached.Key = key;
         return cached.Layout;
     }
@@ -152,7 +174,7 @@ internal sealed class TextRenderer
         foreach (var g in layout.Glyphs)
         {
             if (g.Codepoint == ' ' || g.Codepoint == '\t') continue;
-            var face = _fonts.Face(g.Bold, g.Size, pixelScale, out float ratio);
+            var face = _fonts.Face(g.Bold, g.Size, pixelScale, out float ratio, wait: false);
             if (face == null) yield break;
             var glyph = face.GlyphFor(g.Codepoint);
             if (glyph.Source.Width <= 0 || glyph.Source.Height <= 0) continue;

@@ -24,6 +24,11 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     private readonly Dictionary<RgbaImage, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RgbaImage, Prepared> _prepared = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RgbaImage> _toPrepare = new();
+
+    /// <summary>An image's upload, premultiplied and with its smaller levels, made ahead for its first draw.</summary>
+    private sealed record Prepared(int Version, byte[] Pixels, int Levels);
     private long _frame;
     private bool _warned;
 
@@ -55,9 +60,40 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry.Valid ? entry.Texture.Id : Painter.WhiteTexture;
     }
 
+    /// <summary>
+    /// Makes the uploads of the images a frame is about to draw for the first time, all at once on every core: a
+    /// dialog that opens with several new pictures then waits for the longest of them, not for their sum.
+    /// </summary>
+    public bool Has(RgbaImage image) => _entries.ContainsKey(image);
+
+    public void PrepareFirstUploads(List<RgbaImage> images)
+    {
+        _toPrepare.Clear();
+        foreach (var image in images)
+            if (!_entries.ContainsKey(image) && !_toPrepare.Contains(image, ReferenceEqualityComparer.Instance))
+                _toPrepare.Add(image);
+        if (_toPrepare.Count < 2) return;
+        var made = new Prepared[_toPrepare.Count];
+        Parallel.For(0, _toPrepare.Count, i => made[i] = Prepare(_toPrepare[i]));
+        for (int i = 0; i < made.Length; i++) _prepared[_toPrepare[i]] = made[i];
+    }
+
+    private static Prepared Prepare(RgbaImage image)
+    {
+        int version = image.Version;
+        var pixels = Premultiply(image.Pixels);
+        int levels = 1;
+        // The smaller levels are made here rather than by the GPU: a software GL makes them with a blit that
+        // compiles a shader and drains its queue, a tenth of a second on the first frame.
+        if (IsMipmapped(image)) pixels = MipChain.Append(pixels, image.Width, image.Height, out levels);
+        return new Prepared(version, pixels, levels);
+    }
+
     /// <summary>Called once a frame; releases textures whose images have not been drawn for about ten seconds.</summary>
     public void EndFrame()
     {
+        // An upload made ahead for a picture the frame did not draw after all is not kept.
+        _prepared.Clear();
         _frame++;
         if (_frame % 120 != 0) return;
         List<RgbaImage>? stale = null;
@@ -74,19 +110,13 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void Upload(RgbaImage image, Entry entry, bool first)
     {
-        // Full-screen pictures are always shown near their own size; smaller ones shrink on small windows
-        // and need mipmaps to stay smooth.
-        bool mipmapped = image.Width < FullScreenSize && image.Height < FullScreenSize;
         if (!first)
         {
-            Update(image, entry, mipmapped);
+            Update(image, entry, IsMipmapped(image));
             return;
         }
-        var pixels = Premultiply(image.Pixels);
-        int levels = 1;
-        // The smaller levels are made here rather than by the GPU: a software GL makes them with a blit that
-        // compiles a shader and drains its queue, a tenth of a second on the first frame.
-        if (mipmapped) pixels = MipChain.Append(pixels, image.Width, image.Height, out levels);
+        if (!_prepared.Remove(image, out var prepared) || prepared.Version != image.Version) prepared = Prepare(image);
+        var (_, pixels, levels) = prepared;
         fixed (byte* data = pixels)
         {
             var cpu = new Image
@@ -125,6 +155,10 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureFilter(entry.Texture, entry.Texture.Mipmaps > 1 && BlendMipLevels ? TextureFilter.Trilinear : TextureFilter.Bilinear);
 
     private const int FullScreenSize = 1024;
+
+    // Full-screen pictures are always shown near their own size; smaller ones shrink on small windows
+    // and need mipmaps to stay smooth.
+    private static bool IsMipmapped(RgbaImage image) => image.Width < FullScreenSize && image.Height < FullScreenSize;
 
     private static byte[] Premultiply(byte[] source)
     {

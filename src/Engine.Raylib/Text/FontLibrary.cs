@@ -21,8 +21,10 @@ internal sealed class FontLibrary : IDisposable
     private readonly Weight _regular;
     private readonly Weight _bold;
     private readonly Dictionary<(bool Bold, int Pixels), FontFace> _faces = new();
-    private readonly Dictionary<float, FontMetricsView> _views = new();
+    private readonly Dictionary<(float Scale, bool Wait), FontMetricsView> _views = new();
+    private readonly Dictionary<(bool Bold, int Pixels), Task<FontFace?>> _building = new();
     private readonly HashSet<int> _codepoints = new(Codepoints.Initial());
+    private int _glyphSetVersion;
     private int[] _codepointArray;
     private long _useClock;
 
@@ -44,7 +46,7 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Set by the host once the window (and with it the built-in font) exists.</summary>
     public bool WindowOpen { get; set; }
 
-    /// <summary>Changes whenever laid-out text may measure differently (new glyphs were added).</summary>
+    /// <summary>Changes whenever laid-out text may measure differently (new glyphs were added, a face was made).</summary>
     public int Version { get; private set; }
 
     public bool HasFontFile => _regular.Data != null;
@@ -61,25 +63,35 @@ internal sealed class FontLibrary : IDisposable
         }
         if (!added) return;
         _codepointArray = _codepoints.Order().ToArray();
+        _glyphSetVersion++;
         Version++;
     }
 
-    public IGlyphMetrics MetricsAt(float pixelScale)
+    /// <summary>Glyph sizes at a window scale; for drawing (<paramref name="wait"/> false) they never wait for a face to be made.</summary>
+    public IGlyphMetrics MetricsAt(float pixelScale, bool wait = true)
     {
-        if (!_views.TryGetValue(pixelScale, out var view))
+        if (!_views.TryGetValue((pixelScale, wait), out var view))
         {
             if (_views.Count > 64) _views.Clear();
-            view = new FontMetricsView(this, pixelScale);
-            _views[pixelScale] = view;
+            view = new FontMetricsView(this, pixelScale, wait);
+            _views[(pixelScale, wait)] = view;
         }
         return view;
     }
 
     /// <summary>
-    /// The face for a label size seen at <paramref name="pixelScale"/> window pixels per reference pixel, and the
-    /// factor to draw it with (1 unless the size was clamped). Null when there is neither a font file nor a window.
+    /// Set by the host while the window is open: faces are then made on workers, never in a frame (an atlas of a
+    /// large size costs tens of milliseconds). Until a face is made, text is drawn with the nearest face there is.
     /// </summary>
-    public FontFace? Face(bool bold, float size, float pixelScale, out float ratio)
+    public bool BuildAhead { get; set; }
+
+    /// <summary>
+    /// The face for a label size seen at <paramref name="pixelScale"/> window pixels per reference pixel, and the
+    /// factor to draw it with (1 unless the size was clamped or another size stands in). Null when there is
+    /// neither a font file nor a window, or, building ahead without <paramref name="wait"/>, while no face of
+    /// the weight is made yet.
+    /// </summary>
+    public FontFace? Face(bool bold, float size, float pixelScale, out float ratio, bool wait = true)
     {
         var weight = bold ? _bold : _regular;
         var metrics = weight.Data != null ? weight.Metrics : TtfMetrics.Plain;
@@ -89,20 +101,92 @@ internal sealed class FontLibrary : IDisposable
         if (weight.Data == null && !WindowOpen) return null;
 
         var key = (weight.Data != null && bold && !ReferenceEquals(_bold, _regular), pixels);
-        if (_faces.TryGetValue(key, out var face) && face.CodepointVersion != Version)
+        _faces.TryGetValue(key, out var face);
+        if (face != null && face.CodepointVersion == _glyphSetVersion) return Used(face);
+        if (weight.Data != null && BuildAhead && !wait)
         {
-            face.Dispose();
-            _faces.Remove(key);
-            face = null;
+            Build(key, weight);
+            // Until the face is made: the same size with the glyphs it had, else the nearest size made.
+            var standIn = face ?? Nearest(key.Item1, pixels);
+            if (standIn == null) return null;
+            ratio = wanted / standIn.PixelHeight;
+            return Used(standIn);
         }
-        if (face == null)
+        FontFace? made = weight.Data != null ? FontFace.Load(weight.Data, weight.Metrics, pixels, _codepointArray, _glyphSetVersion) : null;
+        if (made == null && WindowOpen) made = FontFace.FromBuiltIn(pixels, _glyphSetVersion);
+        if (made == null) return null;
+        Install(key, made);
+        return Used(made);
+    }
+
+    /// <summary>Asks for the face of a label size ahead of drawing it, so it is made on a worker by the time it shows.</summary>
+    public void Prepare(bool bold, float size, float pixelScale) => Face(bold, size, pixelScale, out _, wait: false);
+
+    /// <summary>
+    /// Takes in the faces the workers have finished. Called between frames only, so a label is never laid out
+    /// with one face and drawn with another; a face taken in bumps <see cref="Version"/>, and labels laid out
+    /// with a stand-in are laid out again.
+    /// </summary>
+    public void AdoptBuiltFaces()
+    {
+        if (_building.Count == 0) return;
+        foreach (var (key, task) in _building.Where(b => b.Value.IsCompleted).ToList())
         {
-            face = weight.Data != null ? FontFace.Load(weight.Data, weight.Metrics, pixels, _codepointArray, Version) : null;
-            if (face == null && WindowOpen) face = FontFace.FromBuiltIn(pixels, Version);
-            if (face == null) return null;
-            if (_faces.Count >= MaxFaces) EvictOldest();
-            _faces[key] = face;
+            _building.Remove(key);
+            FontFace? face = null;
+            try { face = task.Result; }
+            catch (AggregateException e) { Log.Warning($"A glyph atlas of {key.Pixels} px could not be made ({e.InnerException?.Message})."); }
+            if (face == null) continue;
+            // Made for a glyph set that has grown since: the next request makes it again.
+            if (face.CodepointVersion != _glyphSetVersion)
+            {
+                face.Dispose();
+                continue;
+            }
+            Install(key, face);
+            Version++;
         }
+    }
+
+    /// <summary>Waits for the faces being made; lets a test take them in at a known point.</summary>
+    internal void WaitForBuilds() => Task.WaitAll(_building.Values.ToArray());
+
+    private void Build((bool Bold, int Pixels) key, Weight weight)
+    {
+        if (_building.ContainsKey(key)) return;
+        var codepoints = _codepointArray;
+        int glyphSet = _glyphSetVersion;
+        var data = weight.Data!;
+        var metrics = weight.Metrics;
+        _building[key] = Task.Run(() => FontFace.Load(data, metrics, key.Pixels, codepoints, glyphSet));
+    }
+
+    private FontFace? Nearest(bool bold, int pixels)
+    {
+        FontFace? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var (key, face) in _faces)
+        {
+            if (key.Bold != bold) continue;
+            float distance = MathF.Abs(MathF.Log(face.PixelHeight / (float)pixels));
+            if (distance < bestDistance)
+            {
+                best = face;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
+
+    private void Install((bool Bold, int Pixels) key, FontFace face)
+    {
+        if (_faces.Remove(key, out var old)) old.Dispose();
+        else if (_faces.Count >= MaxFaces) EvictOldest();
+        _faces[key] = face;
+    }
+
+    private FontFace Used(FontFace face)
+    {
         face.LastUsed = ++_useClock;
         return face;
     }
@@ -157,6 +241,9 @@ internal sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        // A face a worker is still making has no texture yet; its image goes with it.
+        foreach (var task in _building.Values) task.ContinueWith(t => { if (t.IsCompletedSuccessfully) t.Result?.Dispose(); });
+        _building.Clear();
         foreach (var face in _faces.Values) face.Dispose();
         _faces.Clear();
     }

@@ -8,28 +8,30 @@ internal sealed class FontMetricsView : IGlyphMetrics
 {
     private readonly FontLibrary _fonts;
     private readonly float _pixelScale;
+    private readonly bool _wait;
 
-    public FontMetricsView(FontLibrary fonts, float pixelScale)
+    public FontMetricsView(FontLibrary fonts, float pixelScale, bool wait)
     {
         _fonts = fonts;
         _pixelScale = pixelScale;
+        _wait = wait;
     }
 
     public float Advance(int codepoint, bool bold, float size)
     {
-        var face = _fonts.Face(bold, size, _pixelScale, out float ratio);
+        var face = _fonts.Face(bold, size, _pixelScale, out float ratio, _wait);
         return face == null ? ApproximateAdvance(codepoint, size) : face.Advance(codepoint) * ratio / _pixelScale;
     }
 
     public float LineHeight(bool bold, float size)
     {
-        var face = _fonts.Face(bold, size, _pixelScale, out float ratio);
+        var face = _fonts.Face(bold, size, _pixelScale, out float ratio, _wait);
         return face == null ? size * 1.2f : face.LineHeightPixels * ratio / _pixelScale;
     }
 
     public float Ascent(bool bold, float size)
     {
-        var face = _fonts.Face(bold, size, _pixelScale, out float ratio);
+        var face = _fonts.Face(bold, size, _pixelScale, out float ratio, _wait);
         return face == null ? size * 0.95f : face.AscentPixels * ratio / _pixelScale;
     }
 

@@ -15,6 +15,14 @@ public abstract class Component
 
     internal void Attach(GameObject owner) => _gameObject = owner;
 
+    /// <summary>Sets a field the UI walk reads, telling the world when it changed (nothing to tell before the component is attached).</summary>
+    internal void SetWalked<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _gameObject?.World.HierarchyChanged();
+    }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     /// <summary>Called when the component is attached, before the builder sets its fields.</summary>

@@ -63,6 +63,7 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        World.HierarchyChanged();
         component.OnAttached();
     }
 
@@ -174,6 +175,7 @@ public sealed class GameObject
         var worldRot = Transform.Rotation;
         if (Parent != null) Parent._children.Remove(this);
         else World.RemoveRoot(this);
+        World.HierarchyChanged();
         if (parent != null) SetParentInternal(parent);
         else { Parent = null; World.AddRoot(this); }
         Transform.ParentChanged();
@@ -192,6 +194,7 @@ public sealed class GameObject
         if (list == null) { World.MoveRootToEnd(this); return; }
         list.Remove(this);
         list.Add(this);
+        World.HierarchyChanged();
     }
 
     public void SetAsFirstSibling()
@@ -200,12 +203,14 @@ public sealed class GameObject
         if (list == null) return;
         list.Remove(this);
         list.Insert(0, this);
+        World.HierarchyChanged();
     }
 
     private void SetParentInternal(GameObject parent)
     {
         Parent = parent;
         parent._children.Add(this);
+        World.HierarchyChanged();
     }
 
     private void RefreshActive(bool parentActive)
@@ -213,6 +218,7 @@ public sealed class GameObject
         bool now = parentActive && _activeSelf;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
+        World.HierarchyChanged();
         // Children first learn their new state; notifications then run top-down like a real activation.
         foreach (var c in _components.ToArray()) c.OnHierarchyActiveChanged(now);
         foreach (var child in _children.ToArray()) child.RefreshActive(now);
@@ -222,9 +228,13 @@ public sealed class GameObject
     {
         if (Parent != null) Parent._children.Remove(this);
         else World.RemoveRoot(this);
+        World.HierarchyChanged();
     }
 
-    internal void RemoveComponentInternal(Component component) => _components.Remove(component);
+    internal void RemoveComponentInternal(Component component)
+    {
+        if (_components.Remove(component)) World.HierarchyChanged();
+    }
 
     public override string ToString() => Path;
 }

@@ -229,6 +229,7 @@ public sealed class World
     {
         foreach (var child in obj.Children.ToArray()) MarkRemoved(child);
         obj.IsRemoved = true;
+        obj.World.HierarchyChanged();
         foreach (var c in obj.Components.ToArray())
         {
             if (c.IsRemoved) continue;
@@ -237,12 +238,33 @@ public sealed class World
         }
     }
 
-    internal void AddRoot(GameObject obj) => _roots.Add(obj);
-    internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
+    internal void AddRoot(GameObject obj)
+    {
+        _roots.Add(obj);
+        HierarchyChanged();
+    }
+
+    internal void RemoveRoot(GameObject obj)
+    {
+        if (_roots.Remove(obj)) HierarchyChanged();
+    }
+
     internal int RootIndexOf(GameObject obj) => _roots.IndexOf(obj);
 
     internal void MoveRootToEnd(GameObject obj)
     {
-        if (_roots.Remove(obj)) _roots.Add(obj);
+        if (!_roots.Remove(obj)) return;
+        _roots.Add(obj);
+        HierarchyChanged();
     }
+
+    /// <summary>
+    /// Counts changes to what the UI walk sees (objects added, removed, moved, reordered, shown or hidden;
+    /// components attached or removed; graphics switched off; sorting changed), so the walk is redone only then.
+    /// </summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
+    internal UiLayerCache UiLayerCache { get; } = new();
 }

@@ -11,7 +11,13 @@ public sealed class Canvas : Component
 {
     private static long _nextSequence;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => SetWalked(ref _sortingOrder, value);
+    }
+
+    private int _sortingOrder;
 
     internal long Sequence { get; } = Interlocked.Increment(ref _nextSequence);
 }

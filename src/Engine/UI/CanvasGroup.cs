@@ -6,6 +6,12 @@ namespace Engine.UI;
 public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1f;
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set => SetWalked(ref _blocksRaycasts, value);
+    }
+
+    private bool _blocksRaycasts = true;
     public bool Interactable { get; set; } = true;
 }

@@ -15,7 +15,13 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>A graphic can be switched off without hiding its object (its children still draw).</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => _visible;
+        set => SetWalked(ref _visible, value);
+    }
+
+    private bool _visible = true;
 
     public RectTransform RectTransform => (RectTransform)Transform;
 

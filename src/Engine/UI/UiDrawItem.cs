@@ -2,5 +2,9 @@ using System.Numerics;
 
 namespace Engine.UI;
 
-/// <summary>One graphic in drawing order, with the screen rectangle its masks clip it to (null = none).</summary>
-public readonly record struct UiDrawItem(Graphic Graphic, Vector4? Clip, bool BlocksRaycasts);
+/// <summary>One graphic in drawing order, with the mask that clips it (null = none).</summary>
+public readonly record struct UiDrawItem(Graphic Graphic, UiClip? Mask, bool BlocksRaycasts)
+{
+    /// <summary>The screen rectangle the graphic is clipped to (null = none).</summary>
+    public Vector4? Clip => Mask?.Rect;
+}

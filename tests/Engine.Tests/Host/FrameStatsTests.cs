@@ -15,6 +15,7 @@ public class FrameStatsTests
 
         Assert.Equal(100, stats.Count);
         Assert.InRange(stats.MedianSeconds, 0.0166, 0.0168);
+        Assert.InRange(stats.Percentile(0.98), 0.0200, 0.0201);
         Assert.True(stats.AverageSeconds > 0.04);
         Assert.Equal(0.03, stats.ShareSlowerThan(1 / 55.0), 6);
         Assert.Equal(2.0, stats.LongestSeconds);

@@ -6,14 +6,7 @@ namespace Engine.Tests.Host;
 /// <summary>Measuring with the bundled font needs no window: the glyphs are rasterised on the CPU.</summary>
 public class TextMeasurerTests
 {
-    private static TextMeasurer Bundled()
-    {
-        var regular = FontLocator.Find("Lato-Bold.ttf", null);
-        var bold = FontLocator.Find("Lato-Black.ttf", null);
-        Assert.NotNull(regular);
-        Assert.NotNull(bold);
-        return new TextMeasurer(new FontLibrary(regular, bold));
-    }
+    private static TextMeasurer Bundled() => new(BundledFonts.Library());
 
     [Theory]
     [InlineData(24)]
