@@ -54,7 +54,6 @@ public sealed partial class UI_Manager : Behaviour
     public readonly BattleState Battle = new();
 
     public bool IS_Dialog_Open;
-    public int IS_Mission_Notify_icon_ON_Off;
 
     protected override void Awake() => instance = this;
 
