@@ -168,6 +168,7 @@ public sealed partial class UI_Manager : Behaviour
             Dialog_FreeTicket_For_SkipVideo?.SetActive(true);
         }
         Check_Mission_Notify_Icon_ON_Or_OFF();
+        Open_Daily_Reward_If_Due();
     }
 
     /// <summary>Every 0.3 s: whether a blocking dialog is up (the 3D deal buttons ignore presses then).</summary>
@@ -177,7 +178,7 @@ public sealed partial class UI_Manager : Behaviour
         {
             yield return Wait.Seconds(0.3f);
             IS_Dialog_Open = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(Win_Dialog) || Shown(NotEnoughCoinsDialog) ||
-                             Shown(Lost_Dialog) || Shown(DealCancel_Dialog) || Shown(RateUS_Dialog) || Shown(Tutorial_Dialog);
+                             Shown(Lost_Dialog) || Shown(DealCancel_Dialog) || Shown(RateUS_Dialog) || Shown(Tutorial_Dialog) || Economy_Dialog_Open;
         }
     }
 

@@ -10,6 +10,9 @@ public sealed class Enable_Time_Lbl : Behaviour
 {
     public float secTimer, minutes, seconds;
 
+    /// <summary>The strip behind the label, shown only while the timer runs.</summary>
+    public GameObject? Backing;
+
     private Text? _label;
     private int _slot;
 
@@ -28,5 +31,6 @@ public sealed class Enable_Time_Lbl : Behaviour
         string text = TimerLabel.Text(secTimer);
         // The label only changes once a second; setting the same text would lay it out again for nothing.
         if (text != _label.Content) _label.Content = text;
+        if (Backing != null && Backing.ActiveSelf != (text.Length > 0)) Backing.SetActive(text.Length > 0);
     }
 }

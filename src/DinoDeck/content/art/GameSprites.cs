@@ -39,6 +39,12 @@ public static class GameSprites
     public static Sprite Home(HomeIcon which) =>
         Cache.GetOrAdd("home:" + which, _ => new Sprite(which.ToString(), HomeIconArt.Size, HomeIconArt.Size, () => HomeIconArt.Render(which)));
 
+    public static Sprite Economy(EconomyIcon which) =>
+        Cache.GetOrAdd("economy:" + which, _ => new Sprite(which.ToString(), EconomyIconArt.Size, EconomyIconArt.Size, () => EconomyIconArt.Render(which)));
+
+    /// <summary>The six portraits a player or an opponent can wear, neutral faces, in portrait order.</summary>
+    public static List<Sprite> Portraits() => Enumerable.Range(0, RivalPortraits.Count).Select(i => RivalPortraits.Get(i, RivalMood.Neutral)).ToList();
+
     public static List<Sprite> AllLockedCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(LockedCard).ToList();
 
     /// <summary>The key of the row that has not been earned yet: the same key, dark and faint.</summary>
