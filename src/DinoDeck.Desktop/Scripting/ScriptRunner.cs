@@ -112,6 +112,8 @@ public sealed class ScriptRunner
                 break;
             case "key":
                 _world.Input.KeyDown(ScriptParser.ToKey(c.Arg(0)));
+                // A letter or a digit also types itself, as a keyboard does, so a script can fill a text field.
+                if (c.Arg(0).Length == 1) _world.Input.Character(c.Arg(0)[0]);
                 yield return null;
                 break;
             case "pause":

@@ -73,6 +73,9 @@ public sealed partial class UI_Manager : Behaviour
             Mission_Dialog_Obj.SetActive(true);
             Mission_Dialog_Obj.SetActive(false);
         }
+        // And the profile panel's first showing writes the first launch's names before a battle reads them.
+        Profile_Dialog?.SetActive(true);
+        Profile_Dialog?.SetActive(false);
         TEMP_LOADING?.SetActive(true);
 
         StartRoutine(Dialog_Guard());

@@ -15,10 +15,12 @@ public sealed class Player_Profile_Manager : Behaviour
 
     private static IRewardStore Store => ProgressStoreRewards.Current;
 
-    protected override void Start()
+    protected override void Awake() => ProfileRules.EnsureDefaultNames(Store);
+
+    // Each opening shows what is stored: a name typed and not saved is not kept.
+    protected override void OnEnable()
     {
         Selected_Tick_ON_Off(Store.ReadInt(StoreKeys.PLAYER_SELECTED_PROFILE));
-        ProfileRules.EnsureDefaultNames(Store);
         _name?.SetTextWithoutNotify(Store.ReadString(StoreKeys.PLAYER_NAME_SAVED));
     }
 

@@ -26,21 +26,21 @@ public static class DailyRewardBuilder
     {
         scene.World.CreateObject("Counter").AddComponent<Counter>();
 
-        var (dialog, panel) = UiKit.Dialog(scene.Dialogs, DialogName, "DAILY REWARD", new Vector2(960, 1480));
+        var (dialog, panel) = UiKit.Dialog(scene.Dialogs, DialogName, "DAILY REWARD", new Vector2(960, 1530));
         var daily = dialog.AddComponent<Daily_Reward_FREE>();
-        HomeDialogsBuilder.Body(panel, "Subtitle", "Come back every day for bigger rewards!", 40, new Vector2(0, 140), new Vector2(820, 60));
+        HomeDialogsBuilder.Body(panel, "Subtitle", "Come back every day for bigger rewards!", 40, new Vector2(0, 150), new Vector2(820, 60));
 
         for (int day = 1; day <= DailyCycle.Days; day++)
         {
             bool last = day == DailyCycle.Days;
             var size = last ? new Vector2(3 * BoxSize.X + 2 * Gap, 250) : BoxSize;
             var at = last
-                ? new Vector2(0, 215 + 2 * (BoxSize.Y + Gap))
-                : new Vector2(((day - 1) % 3 - 1) * (BoxSize.X + Gap), 215 + (day - 1) / 3 * (BoxSize.Y + Gap));
+                ? new Vector2(0, 240 + 2 * (BoxSize.Y + Gap))
+                : new Vector2(((day - 1) % 3 - 1) * (BoxSize.X + Gap), 240 + (day - 1) / 3 * (BoxSize.Y + Gap));
             DayBox(panel, daily, day, at, size, last);
         }
 
-        var summary = UiKit.Node(panel, "Summary", Top, new Vector2(0, 1132), new Vector2(820, 80));
+        var summary = UiKit.Node(panel, "Summary", Top, new Vector2(0, 1160), new Vector2(820, 80));
         daily.Day_TXT = UiKit.Label(summary, "Day_TXT", "DAY 1", 52, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(260, 80), UiKit.Gold,
             align: TextAnchor.MiddleLeft);
         daily.Reward_Value_TXT = UiKit.Label(summary, "Reward_Value_TXT", "", 46, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(520, 80),
@@ -67,6 +67,8 @@ public static class DailyRewardBuilder
         string index = "[" + (day - 1).ToString(CultureInfo.InvariantCulture) + "]";
         var holder = UiKit.Node(panel, "Day" + index, Top, at, size, Top);
 
+        // Under the box and its highlight, so a day not yet taken (its box half see-through) looks paler than one taken.
+        UiKit.Picture(UiKit.Fill(holder, "Backing", 6, 6, 6, 6), null, Color.FromRgb(0xB89AD8)).CornerRadius = 34;
         var highlight = UiKit.Node(holder, "BT_Selected_Reward" + index, Centre, Vector2.Zero, size + new Vector2(70, 70));
         UiKit.Picture(highlight, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.85f, 0.25f, 0.95f));
         var frame = UiKit.Node(highlight, "Frame", Centre, Vector2.Zero, size + new Vector2(16, 16));

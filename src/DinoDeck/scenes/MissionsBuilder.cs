@@ -90,10 +90,11 @@ public static class MissionsBuilder
             display._M_Reward_Claim, 46);
         display.Mission_Claim_BTN = claim;
         var grey = UiKit.Node(row, "Gray_CLAIM_IMG", Right, new Vector2(-26, 0), new Vector2(220, 120));
-        UiKit.Picture(grey, GameSprites.Ui(UiSprite.ButtonBlue), new Color(0.55f, 0.52f, 0.6f, 1f));
-        UiKit.Caption(UiKit.Fill(grey, "Label", 24, 8, 24, 22), "Text", "CLAIM", 46, new Color(0.9f, 0.88f, 0.92f, 1f));
+        UiKit.Picture(grey, GameSprites.Greyed(UiSprite.ButtonGreen));
+        UiKit.Caption(UiKit.Fill(grey, "Label", 24, 8, 24, 22), "Text", "CLAIM", 46, new Color(0.93f, 0.92f, 0.95f, 1f));
         display.Gray_CLAIM_IMG = grey;
-        var tick = UiKit.Node(row, "Tick_Mark_Obj", Right, new Vector2(-76, 0), new Vector2(120, 120));
+        // Where the reward was: a claimed row shows no reward, only that it is done.
+        var tick = UiKit.Node(row, "Tick_Mark_Obj", new Vector2(0, 0.5f), new Vector2(466, 0), new Vector2(124, 124));
         UiKit.Picture(tick, GameSprites.Economy(EconomyIcon.Tick)).PreserveAspect = true;
         display.Tick_Mark_Obj = tick;
     }
