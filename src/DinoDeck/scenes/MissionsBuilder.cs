@@ -40,6 +40,7 @@ public static class MissionsBuilder
 
         for (int i = 0; i < missions.Count; i++) Row(content, i, missions[i], ui);
         ui.Mission_Dialog_Obj = dialog;
+        KeyNotice(dialog, scene.Keys);
         HomeButtons(scene);
     }
 
@@ -97,6 +98,16 @@ public static class MissionsBuilder
         var tick = UiKit.Node(row, "Tick_Mark_Obj", new Vector2(0, 0.5f), new Vector2(466, 0), new Vector2(124, 124));
         UiKit.Picture(tick, GameSprites.Economy(EconomyIcon.Tick)).PreserveAspect = true;
         display.Tick_Mark_Obj = tick;
+    }
+
+    /// <summary>A mission's key: "+1 KEY" rises over the panel as the key joins the row.</summary>
+    private static void KeyNotice(GameObject dialog, KeyRow keys)
+    {
+        var notice = GameWidgets.Notice(dialog, "KeyAnim_Obj_2", "   +1 KEY", new Vector2(540, 1560), new Vector2(420, 120),
+            Color.FromRgb(0x2E9A2A, 0.94f));
+        var key = UiKit.Node(notice, "Key", Left, new Vector2(24, 0), new Vector2(96, 96));
+        UiKit.Picture(key, GameSprites.Ui(UiSprite.Key)).PreserveAspect = true;
+        keys.KeyAnim_Obj_2 = notice;
     }
 
     /// <summary>The missions and daily reward buttons down the home screen's left edge, under the profile.</summary>
