@@ -232,4 +232,19 @@ public sealed class EconomySceneTests : IDisposable
         Assert.Equal(6f / mission.Target, Find($"Mission[{row}]/Progress/Progress_FillBar").GetComponent<Image>()!.FillAmount, 4);
         Assert.True(Shown($"Mission[{row}]/Gray_CLAIM_IMG"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_timers_running_a_frame_writes_only_the_three_timer_slots(bool dailyOpen)
+    {
+        if (!dailyOpen) Find(DailyRewardBuilder.DialogName).SetActive(false);
+        Counter.instance!.FreeCoin_Disable();
+        RunFor(1f);
+        long before = _store.WriteCount;
+        RunFor(10f);
+        double perFrame = (_store.WriteCount - before) / 600.0;
+        // Nothing else repeats: the dialog, the mission rows and the timer labels only read.
+        Assert.Equal(3.0, perFrame);
+    }
 }
