@@ -110,9 +110,9 @@ public static class DeckShopBuilder
             player.WatchVideo_To_Chest_Reward);
         player.Chest_card_BTN_watchvideo = button;
         // While the chest is locked the time left shows on a dark strip across the button.
-        var strip = UiKit.Node(button.GameObject, "Chest_Timer", Bottom, new Vector2(0, -62), new Vector2(160, 52));
+        var strip = UiKit.Node(button.GameObject, "Chest_Timer", Bottom, new Vector2(0, -84), new Vector2(160, 52));
         UiKit.Picture(strip, null, new Color(0.1f, 0.05f, 0.18f, 0.78f)).CornerRadius = 22;
-        var label = UiKit.Label(button.GameObject, "FreeCoin_TIMER_TXT1", "", 34, Bottom, new Vector2(0, -62), new Vector2(150, 48), UiKit.Gold);
+        var label = UiKit.Label(button.GameObject, "FreeCoin_TIMER_TXT1", "", 34, Bottom, new Vector2(0, -86), new Vector2(150, 48), UiKit.Gold);
         label.GameObject.AddComponent<Enable_Time_Lbl>().Backing = strip;
     }
 
