@@ -33,14 +33,14 @@ public static class DailyRewardBuilder
         for (int day = 1; day <= DailyCycle.Days; day++)
         {
             bool last = day == DailyCycle.Days;
-            var size = last ? new Vector2(3 * BoxSize.X + 2 * Gap, 250) : BoxSize;
+            var size = last ? new Vector2(3 * BoxSize.X + 2 * Gap, 270) : BoxSize;
             var at = last
                 ? new Vector2(0, 240 + 2 * (BoxSize.Y + Gap))
                 : new Vector2(((day - 1) % 3 - 1) * (BoxSize.X + Gap), 240 + (day - 1) / 3 * (BoxSize.Y + Gap));
             DayBox(panel, daily, day, at, size, last);
         }
 
-        var summary = UiKit.Node(panel, "Summary", Top, new Vector2(0, 1160), new Vector2(820, 80));
+        var summary = UiKit.Node(panel, "Summary", Top, new Vector2(0, 1176), new Vector2(820, 76));
         daily.Day_TXT = UiKit.Label(summary, "Day_TXT", "DAY 1", 52, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(260, 80), UiKit.Gold,
             align: TextAnchor.MiddleLeft);
         daily.Reward_Value_TXT = UiKit.Label(summary, "Reward_Value_TXT", "", 46, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(520, 80),
@@ -92,15 +92,10 @@ public static class DailyRewardBuilder
         UiKit.Picture(ribbon, null, last ? Color.FromRgb(0xE5423C) : Color.FromRgb(0x7A4FB0)).CornerRadius = 28;
         UiKit.Caption(ribbon, "Label", "DAY " + day.ToString(CultureInfo.InvariantCulture), 38);
 
-        var prize = UiKit.Node(holder, "Prize", Centre, new Vector2(last ? -150 : 0, 12), new Vector2(200, 130));
-        if (last)
-        {
-            var gift = UiKit.Node(holder, "Gift", Centre, new Vector2(180, 10), new Vector2(170, 170));
-            UiKit.Picture(gift, GameSprites.Economy(EconomyIcon.Gift)).PreserveAspect = true;
-        }
+        var prize = UiKit.Node(holder, "Prize", Centre, new Vector2(0, last ? 2 : 12), new Vector2(last ? 420 : 200, 130));
         CoinPile(prize, day);
-        UiKit.Label(holder, "Amount", DailyRewardRules.Amount(day).ToString("N0", CultureInfo.InvariantCulture), 46, Bottom,
-            new Vector2(last ? -150 : 0, -26), new Vector2(220, 60), UiKit.Gold);
+        UiKit.Label(holder, "Amount", DailyRewardRules.Amount(day).ToString("N0", CultureInfo.InvariantCulture), last ? 54 : 46, Bottom,
+            new Vector2(0, -26), new Vector2(260, 60), UiKit.Gold);
 
         var tick = UiKit.Node(holder, "TICK_IMG" + index, new Vector2(1, 0), new Vector2(-6, 6), new Vector2(96, 96), Centre);
         UiKit.Picture(tick, GameSprites.Economy(EconomyIcon.Tick)).PreserveAspect = true;
@@ -108,14 +103,15 @@ public static class DailyRewardBuilder
         daily.TICK_IMG.Add(tick);
     }
 
-    /// <summary>More coins on later days: one, two, then three stacked.</summary>
+    /// <summary>More coins on later days: one, two, then three, and a heap of six for the seventh.</summary>
     private static void CoinPile(GameObject prize, int day)
     {
-        int coins = day switch { 1 => 1, 2 or 3 => 2, _ => 3 };
+        int coins = day switch { 1 => 1, 2 or 3 => 2, DailyCycle.Days => 6, _ => 3 };
         for (int i = 0; i < coins; i++)
         {
-            float x = coins == 1 ? 0 : (i - (coins - 1) / 2f) * 56;
-            var coin = UiKit.Node(prize, "Coin[" + i + "]", Centre, new Vector2(x, i % 2 == 0 ? 6 : -10), new Vector2(104, 104));
+            float x = coins == 1 ? 0 : (i - (coins - 1) / 2f) * 60;
+            float size = coins > 3 ? 96 : 104;
+            var coin = UiKit.Node(prize, "Coin[" + i + "]", Centre, new Vector2(x, i % 2 == 0 ? 6 : -10), new Vector2(size, size));
             UiKit.Picture(coin, GameSprites.Ui(UiSprite.Coin)).PreserveAspect = true;
         }
     }
