@@ -34,7 +34,8 @@ public sealed class GameLauncher
         var quit = new WindowQuitHandler();
         var services = new PlatformServices
         {
-            LocalClock = _options.Now != null ? new SettableLocalClock(_options.Now.Value) : new SystemLocalClock(),
+            // Scripts move the clock (advance-clock); a fixed --now starts it where asked, else it follows the machine.
+            LocalClock = _options.Now != null ? new SettableLocalClock(_options.Now.Value) : new ShiftedLocalClock(new SystemLocalClock()),
             DataFolders = new FixedDataFolders(_dataDir, AppContext.BaseDirectory),
             Quit = quit,
             // A phone would vibrate; the desktop gives the view a short shake instead.

@@ -42,6 +42,9 @@ public static class ScriptParser
             case "wait":
                 Expect(c, count == 1 && IsNonNegativeNumber(c.Args[0]), "expected 'wait SECONDS' with a number of seconds (0 or more)");
                 break;
+            case "advance-clock":
+                Expect(c, count == 1 && IsNumber(c.Args[0]), "expected 'advance-clock SECONDS' with a number of seconds (negative sets the clock back)");
+                break;
             case "tap" or "press" or "release":
                 Expect(c, count == 1 || (count == 2 && IsNumber(c.Args[0]) && IsNumber(c.Args[1])),
                     $"expected '{c.Verb} NAME' or '{c.Verb} X Y' with reference coordinates");
@@ -84,7 +87,7 @@ public static class ScriptParser
                 Expect(c, count >= 2, "expected 'expect-text NAME TEXT'");
                 break;
             default:
-                throw new ScriptParseException(c.Line, $"unknown command '{c.Verb}'; expected one of wait, tap, press, release, move, drag, key, pause, resume, quit, set-int, set-float, set-string, load-scene, screenshot, expect-store, expect-shown, expect-hidden, expect-text, dump-store, dump-scene");
+                throw new ScriptParseException(c.Line, $"unknown command '{c.Verb}'; expected one of wait, advance-clock, tap, press, release, move, drag, key, pause, resume, quit, set-int, set-float, set-string, load-scene, screenshot, expect-store, expect-shown, expect-hidden, expect-text, dump-store, dump-scene");
         }
     }
 

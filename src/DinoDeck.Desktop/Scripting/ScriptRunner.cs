@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using DinoDeck.Core;
 using Engine.Core;
+using Engine.Platform;
 using Engine.UI;
 
 namespace DinoDeck.Desktop.Scripting;
@@ -65,6 +66,13 @@ public sealed class ScriptRunner
                 double until = _world.Time.Time + seconds - 1e-6, realUntil = _world.Time.RealTime + seconds - 1e-6;
                 while (_world.Time.Time < until && (_world.Time.Speed > 0 || _world.Time.RealTime < realUntil)) yield return null;
                 break;
+            case "advance-clock":
+                // The clocks jump and no frame runs, as when the device sleeps or its time is changed.
+                if (_world.Services.LocalClock is not IAdjustableClock clock) { Fail(c, "this run's local clock cannot be moved"); yield break; }
+                double jump = Number(c.Arg(0));
+                clock.Advance(TimeSpan.FromSeconds(jump));
+                _world.Time.JumpRealTime(jump);
+                break;
             case "tap":
                 if (!TryLocate(c, 0, out var tapAt)) yield break;
                 _world.Input.PointerMove(tapAt);
@@ -104,6 +112,8 @@ public sealed class ScriptRunner
                 break;
             case "key":
                 _world.Input.KeyDown(ScriptParser.ToKey(c.Arg(0)));
+                // A letter or a digit also types itself, as a keyboard does, so a script can fill a text field.
+                if (c.Arg(0).Length == 1) _world.Input.Character(c.Arg(0)[0]);
                 yield return null;
                 break;
             case "pause":

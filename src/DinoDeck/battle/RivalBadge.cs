@@ -1,5 +1,6 @@
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
+using DinoDeck.Rewards;
 using Engine.Core;
 using Engine.UI;
 
@@ -12,9 +13,6 @@ namespace DinoDeck.Battle;
 /// </summary>
 public sealed class RivalBadge : Behaviour
 {
-    public const string DefaultPlayerName = "YOU";
-    public const string DefaultOpponentName = "RIVAL";
-
     /// <summary>True: the opponent drawn for this battle; false: the player.</summary>
     public bool IsOpponent { get; set; }
 
@@ -47,7 +45,7 @@ public sealed class RivalBadge : Behaviour
         }
         if (NameLabel == null) return;
         string name = IsOpponent ? store.ReadString(StoreKeys.OPPO_RANDOM_NAME) : store.ReadString(StoreKeys.PLAYER_NAME_SAVED);
-        if (name.Length == 0) name = IsOpponent ? DefaultOpponentName : DefaultPlayerName;
+        if (name.Length == 0) name = IsOpponent ? ProfileRules.DefaultOpponentName : ProfileRules.DefaultPlayerName;
         if (name == _shownName) return;
         _shownName = name;
         NameLabel.Content = string.Format(System.Globalization.CultureInfo.InvariantCulture, NameFormat, name);

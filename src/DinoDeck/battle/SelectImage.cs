@@ -11,7 +11,8 @@ namespace DinoDeck.Battle;
 /// <summary>
 /// One button of the battle's item strip. It holds a few items: pressing takes one out and hands it to the
 /// finger; letting go over the table places it, letting go over the strip puts it back. An empty button
-/// offers a refill for coins (or, some of the time, for a video).
+/// offers a refill for coins (or, some of the time, for a video). What a press and a release do is decided by
+/// <see cref="ItemButtonRules"/>; this behaviour shows it and moves the item.
 /// </summary>
 public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
@@ -36,115 +37,93 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
 
     private GameObject? Count_Badge => Total_ITEM_TXT?.GameObject.Parent;
 
-    private static ProgressStore Store => ProgressStore.Instance;
+    private ItemButtonState State
+    {
+        get => new(OBJ_ID, Total_ITEM, GEN_ITM, Buy_price, IS_WATCH_Video, Buy_REQUIRE, M_Touch_UP);
+        set
+        {
+            (Total_ITEM, GEN_ITM, Buy_price, IS_WATCH_Video, Buy_REQUIRE, M_Touch_UP) =
+                (value.TotalItem, value.GenItem, value.BuyPrice, value.WatchVideo, value.BuyRequired, value.BoughtThisPress);
+            Show();
+        }
+    }
 
     protected override void Start()
     {
-        GEN_ITM = Total_ITEM > 0 ? Total_ITEM : GameRandom.Range(1, 4);
-        Buy_price = OBJ_ID * GameRandom.Range(50, 70);
-        IS_WATCH_Video = Draw_Video_Offer();
-        Update_Count_Label();
+        State = ItemButtonRules.Start(OBJ_ID, Total_ITEM);
         if (Buy_price_TXT != null) Buy_price_TXT.Content = GameUtility.FormatFloatToReadableString(Buy_price);
-        if (Total_ITEM <= 0) Show_Refill_Offer();
-        else Show_Count();
     }
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (Buy_REQUIRE)
+        var (state, press) = ItemButtonRules.Press(State, Wallet.Coins.Balance);
+        switch (press)
         {
-            if (IS_WATCH_Video)
-            {
-                // The router grants the refill by its id.
-                RewardedVideo.Request(3);
+            case ItemPress.VideoOffer:
+                RewardedVideo.Request(ItemButtonRules.RefillVideoRewardId, Video_done_To_Purchase_Success);
                 return;
-            }
-            if (!Wallet.Coins.Spend(Buy_price, NotEnoughOffer.FreeCoins)) return;
-            Total_ITEM = GEN_ITM;
-            Update_Count_Label();
-            Show_Count();
-            M_Touch_UP = true;
-            Sound_Manager.instance?.BT_BUY_CLICK_Sound();
-        }
-        else
-        {
-            M_Touch_UP = false;
-            if (inistatePrefab != null)
-            {
-                inistateObj = inistatePrefab(null);
-                var drag = inistateObj.GetComponent<DragObject>();
-                if (drag != null) drag.Weapon_Value = OBJ_ID;
-                inistateObj.SetActive(true);
-                var picker = SelectObjManager.Instance;
-                if (picker != null)
-                {
-                    picker.isTouchDown = true;
-                    picker.AttachNewObject(inistateObj);
-                }
-            }
+            case ItemPress.NotEnoughCoins:
+                // The wallet opens the not-enough-coins dialog; the button stays empty.
+                Wallet.Coins.Spend(Buy_price, NotEnoughOffer.FreeCoins);
+                return;
+            case ItemPress.Bought:
+                if (!Wallet.Coins.TrySpend(Buy_price)) return;
+                State = state;
+                Sound_Manager.instance?.BT_BUY_CLICK_Sound();
+                break;
+            case ItemPress.Picked:
+                State = state;
+                Pick_Item();
+                break;
         }
         Vibration.Pulse(World);
     }
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (Buy_REQUIRE) return;
-        if (M_Touch_UP)
-        {
-            // The release that ends a purchase uses nothing up.
-            M_Touch_UP = false;
-            return;
-        }
-        if (Scroll_Item_Manager.instance?.point_enter == true)
-        {
-            if (inistateObj != null)
-            {
-                inistateObj.SetActive(false);
-                Destroy(inistateObj);
-                inistateObj = null;
-            }
-            SelectObjManager.Instance?.Detach();
-            return;
-        }
-        Total_ITEM -= 1;
-        if (Total_ITEM <= 0)
-        {
-            IS_WATCH_Video = Draw_Video_Offer();
-            Show_Refill_Offer();
-        }
-        Update_Count_Label();
+        var (state, release) = ItemButtonRules.Release(State, Scroll_Item_Manager.instance?.point_enter == true);
+        if (release == ItemRelease.Cancelled) Put_Item_Back();
+        State = state;
     }
 
-    /// <summary>Refills the button after a watched video.</summary>
+    /// <summary>A watched refill video: the button is full again.</summary>
     public void Video_done_To_Purchase_Success()
     {
-        Total_ITEM = GEN_ITM;
-        Update_Count_Label();
-        Show_Count();
+        State = ItemButtonRules.Refilled(State);
         Sound_Manager.instance?.BT_BUY_CLICK_Sound();
         Vibration.Pulse(World);
     }
 
-    // One of 0 to 5 and odd: half the empty buttons offer a video instead of coins.
-    private static bool Draw_Video_Offer() => GameRandom.Range(0, 6) % 2 == 1;
-
-    private void Show_Refill_Offer()
+    private void Pick_Item()
     {
-        Buy_obj?.SetActive(true);
-        Count_Badge?.SetActive(false);
-        video_bt_Obj?.SetActive(IS_WATCH_Video);
-        Buy_REQUIRE = true;
+        if (inistatePrefab == null) return;
+        inistateObj = inistatePrefab(null);
+        var drag = inistateObj.GetComponent<DragObject>();
+        if (drag != null) drag.Weapon_Value = OBJ_ID;
+        inistateObj.SetActive(true);
+        var picker = SelectObjManager.Instance;
+        if (picker == null) return;
+        picker.isTouchDown = true;
+        picker.AttachNewObject(inistateObj);
     }
 
-    private void Show_Count()
+    private void Put_Item_Back()
     {
-        Buy_obj?.SetActive(false);
-        Count_Badge?.SetActive(true);
-        Buy_REQUIRE = false;
+        if (inistateObj != null)
+        {
+            inistateObj.SetActive(false);
+            Destroy(inistateObj);
+            inistateObj = null;
+        }
+        SelectObjManager.Instance?.Detach();
     }
 
-    private void Update_Count_Label()
+    private void Show()
     {
+        var state = State;
+        Buy_obj?.SetActive(state.BuyRequired);
+        Count_Badge?.SetActive(state.BadgeShown);
+        if (state.BuyRequired) video_bt_Obj?.SetActive(state.VideoOfferShown);
         if (Total_ITEM_TXT != null) Total_ITEM_TXT.Content = Total_ITEM.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -55,7 +55,6 @@ public sealed partial class UI_Manager : Behaviour
     public readonly BattleState Battle = new();
 
     public bool IS_Dialog_Open;
-    public int IS_Mission_Notify_icon_ON_Off;
 
     protected override void Awake() => instance = this;
 
@@ -75,6 +74,9 @@ public sealed partial class UI_Manager : Behaviour
             Mission_Dialog_Obj.SetActive(true);
             Mission_Dialog_Obj.SetActive(false);
         }
+        // And the profile panel's first showing writes the first launch's names before a battle reads them.
+        Profile_Dialog?.SetActive(true);
+        Profile_Dialog?.SetActive(false);
         TEMP_LOADING?.SetActive(true);
 
         StartRoutine(Dialog_Guard());
@@ -165,6 +167,7 @@ public sealed partial class UI_Manager : Behaviour
             Dialog_FreeTicket_For_SkipVideo?.SetActive(true);
         }
         Check_Mission_Notify_Icon_ON_Or_OFF();
+        Open_Daily_Reward_If_Due();
     }
 
     /// <summary>Every 0.3 s: whether a blocking dialog is up (the 3D deal buttons ignore presses then).</summary>
@@ -174,7 +177,7 @@ public sealed partial class UI_Manager : Behaviour
         {
             yield return Wait.Seconds(0.3f);
             IS_Dialog_Open = Shown(Quit_Dialog) || Shown(setting_Dialog) || Shown(Win_Dialog) || Shown(NotEnoughCoinsDialog) ||
-                             Shown(Lost_Dialog) || Shown(DealCancel_Dialog) || Shown(RateUS_Dialog) || Shown(Tutorial_Dialog);
+                             Shown(Lost_Dialog) || Shown(DealCancel_Dialog) || Shown(RateUS_Dialog) || Shown(Tutorial_Dialog) || Economy_Dialog_Open;
         }
     }
 

@@ -57,6 +57,9 @@ public sealed class ProgressStore : IDisposable
     /// <summary>Keys written or removed since the last successful flush.</summary>
     public int PendingCount => _dirty.Count;
 
+    /// <summary>Writes asked of the store since it opened, changed or not: what a frame costs the store.</summary>
+    public long WriteCount { get; private set; }
+
     /// <summary>Where the damaged or foreign file found at open was kept, or null when none was.</summary>
     public string? SetAsidePath { get; private init; }
 
@@ -272,6 +275,7 @@ public sealed class ProgressStore : IDisposable
 
     private void Write(string key, StoreValueKind kind, int number, string? text)
     {
+        WriteCount++;
         if (key is null)
         {
             Log.Error("Progress store: a write with no key was ignored.");

@@ -82,7 +82,7 @@ public sealed partial class Player
         Sound_Manager.instance?.Round_Win_LOSE_Sound(true);
 
         yield return Wait.Seconds(0.5f);
-        // Here the countdown timer locks the chest button for 7200 s; that timer behaviour is not in the game yet.
+        Counter.instance?.FreeCoin_Disable();
 
         yield return Wait.Seconds(1.5f);
         if (GRID_CARD_Check_Space()) Place_Card(Free_Grid_Slot(), id);

@@ -88,6 +88,11 @@ public static class WheelRules
         return true;
     }
 
+    /// <summary>Whether opening the wheel now finds a spin: one is waiting, or the day's spin is still to be
+    /// granted (the daily reward, which shares the day, has not been taken today).</summary>
+    public static bool SpinOnOpening(IRewardStore store, string today) =>
+        SpinWaiting(SoundTotalSpin(store.ReadInt(StoreKeys.TOTAL_SPIN))) || Weekdays.Sound(store.ReadString(StoreKeys.ACCEPT_DAY)) != today;
+
     /// <summary>A stored spin count below zero reads as no spin.</summary>
     public static int SoundTotalSpin(int stored) => Math.Max(0, stored);
 

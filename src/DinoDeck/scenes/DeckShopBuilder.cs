@@ -3,6 +3,7 @@ using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Deck;
+using DinoDeck.Rewards;
 using DinoDeck.UI;
 using Engine.Core;
 using Engine.Mathematics;
@@ -108,6 +109,11 @@ public static class DeckShopBuilder
         var button = OfferButton(row, "Chest_card_BTN_watchvideo", GameSprites.Ui(UiSprite.Chest), "CHEST", UiSprite.ButtonOrange,
             player.WatchVideo_To_Chest_Reward);
         player.Chest_card_BTN_watchvideo = button;
+        // While the chest is locked the time left shows on a dark strip across the button.
+        var strip = UiKit.Node(button.GameObject, "Chest_Timer", Bottom, new Vector2(0, -84), new Vector2(160, 52));
+        UiKit.Picture(strip, null, new Color(0.1f, 0.05f, 0.18f, 0.78f)).CornerRadius = 22;
+        var label = UiKit.Label(button.GameObject, "FreeCoin_TIMER_TXT1", "", 34, Bottom, new Vector2(0, -86), new Vector2(150, 48), UiKit.Gold);
+        label.GameObject.AddComponent<Enable_Time_Lbl>().Backing = strip;
     }
 
     /// <summary>A tall offer button: a picture, a caption and the camera badge of a video offer.</summary>

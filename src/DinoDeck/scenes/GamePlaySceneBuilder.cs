@@ -19,6 +19,9 @@ public static class GamePlaySceneBuilder
         BattleHudBuilder.Build(scene);
         DeckScreenBuilder.Build(scene);
         HomeDialogsBuilder.Build(scene);
+        DailyRewardBuilder.Build(scene);
+        MissionsBuilder.Build(scene);
+        ProfileBuilder.Build(scene);
         BattleDialogsBuilder.Build(scene);
         ChestScreenBuilder.Build(scene);
         WheelScreenBuilder.Build(scene);

@@ -50,7 +50,10 @@ public static class HomeScreenBuilder
         var level = UiKit.Label(pill, "CUR_LVL_TXT", "BATTLE - 1", 38, Centre, new Vector2(30, -2), new Vector2(160, 60));
         level.GameObject.AddComponent<TEXT_Update_Lable>();
         var avatar = UiKit.Node(profile, "Avatar", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(110, 110));
-        UiKit.Picture(avatar, GameSprites.Icon(25), hits: true).PreserveAspect = true;
+        UiKit.Picture(avatar, HudArt.Ring("home_avatar", Color.FromRgb(0x6AB0FF), Color.FromRgb(0x2A5AB8)), hits: true);
+        var face = UiKit.Node(avatar, "Selected_Profile_Disply", Centre, Vector2.Zero, new Vector2(96, 96));
+        UiKit.Picture(face, GameSprites.Portraits()[0]);
+        face.AddComponent<Selected_Profile_Disply>().All_Profile_Img = GameSprites.Portraits();
         var hint = GameWidgets.Hint(profile, "Tutorial_Profile_BTN_For_HomeScreen", "Your profile and level", new Vector2(0, 1),
             new Vector2(70, -14), 30, new Vector2(150, 230), 400);
         var button = profile.AddComponent<Button>();
@@ -59,7 +62,7 @@ public static class HomeScreenBuilder
         button.OnClick.AddListener(() =>
         {
             hint.SetActive(false);
-            ToastNotice.Show("Player profiles are coming soon!");
+            ui.BT_Open_Profile();
         });
         ui.Tutorial_Profile_BTN_For_HomeScreen = hint;
 

@@ -25,8 +25,10 @@ public static class WheelScreenBuilder
 
     public static void Build(SceneContext scene)
     {
-        var wheel = scene.Manager.GameObject.AddComponent<FortuneWheelManager>();
         var screen = RewardScreenBackdrop.Build(scene.Dialogs, ScreenName);
+        // The wheel wakes when its screen first opens, and only then grants the day's spin: the daily reward,
+        // which shares the day, is offered at scene start and would otherwise never be on offer.
+        var wheel = screen.AddComponent<FortuneWheelManager>();
         GameWidgets.CoinBar(screen, "Wheel_CoinBar", Top, new Vector2(0, 56));
         GameWidgets.Ribbon(screen, "Wheel_Title", "LUCKY WHEEL", Top, new Vector2(0, 200), 860, 150);
 
@@ -62,6 +64,7 @@ public static class WheelScreenBuilder
         wheel.Spin_Back_BTN = UiKit.IconButton(screen, "Spin_Back_BTN", UiSprite.Close, new Vector2(1, 0), new Vector2(-30, 40), 120,
             () => screen.SetActive(false));
         wheel.Spin_Notify_icon = NotifyMarker(scene.Manager.Spin_BTN_Obj);
+        if (wheel.Spin_Notify_icon != null) scene.Manager.Spin_BTN_Obj!.AddComponent(new SpinMarker { Marker = wheel.Spin_Notify_icon });
         screen.SetActive(false);
     }
 

@@ -15,6 +15,9 @@ public sealed class GameTime
     public double Time { get; internal set; }
 
     public double RealTime { get; internal set; }
+
+    /// <summary>Moves real time without running frames (a script crossing an absence); it never goes below the start.</summary>
+    public void JumpRealTime(double seconds) => RealTime = Math.Max(0d, RealTime + seconds);
     public long FrameCount { get; internal set; }
 
     /// <summary>True while the fixed physics step runs; DeltaTime then reads the fixed step.</summary>

@@ -1,7 +1,7 @@
 namespace Engine.Platform;
 
 /// <summary>A local clock that moves only when told: for tests and scripted runs with a fixed "now".</summary>
-public sealed class SettableLocalClock : ILocalClock
+public sealed class SettableLocalClock : IAdjustableClock
 {
     public SettableLocalClock(DateTime now) => Now = now;
 

@@ -79,4 +79,32 @@ public class SelectImageTests
         Assert.Equal(DinoDeck.Core.GameUtility.FormatFloatToReadableString(button.Buy_price), price.Content);
         Assert.EndsWith("K", price.Content);
     }
+
+    [Theory]
+    [InlineData(true, 1000)]
+    [InlineData(false, 10)]
+    public void An_empty_button_refills_only_once_paid_for_by_a_video_or_by_coins(bool video, int coins)
+    {
+        var f = new BattleFixture();
+        BattleFixture.Store.WriteInt("GAME_TOTAL_COIN", coins);
+        var (button, count) = Button(f, 0);
+        button.IS_WATCH_Video = video;
+        var press = new PointerEventData();
+
+        button.OnPointerDown(press);
+        button.OnPointerUp(press);
+
+        // Neither a video asked for nor too few coins refills the button or spends anything.
+        Assert.Equal((0, true, coins), (button.Total_ITEM, button.Buy_REQUIRE, BattleFixture.Store.ReadInt("GAME_TOTAL_COIN")));
+        Assert.Equal(video ? DinoDeck.Rewards.ItemButtonRules.RefillVideoRewardId : 0, BattleFixture.Store.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.NotEqual(3, DinoDeck.Rewards.ItemButtonRules.RefillVideoRewardId);
+        if (!video) return;
+
+        button.Video_done_To_Purchase_Success();
+        Assert.Equal((button.GEN_ITM, false, button.GEN_ITM.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (button.Total_ITEM, button.Buy_REQUIRE, count.Content));
+        Assert.InRange(button.GEN_ITM, 1, 3);
+        Assert.True(count.GameObject.Parent!.ActiveSelf);
+        Assert.False(button.Buy_obj!.ActiveSelf);
+    }
 }

@@ -60,6 +60,8 @@ public sealed class ArenaTests : IDisposable
         store.WriteInt(StoreKeys.M_TUTORIAL_ADD_CARD, 1);
         store.WriteInt(StoreKeys.M_TUTORIAL_ADD_CARD_Tuto_2, 1);
         store.WriteInt(StoreKeys.M_TUTORIAL_DRAG_TO_DECK, 3);
+        // Today's daily reward already taken, so its dialog does not open over the table.
+        store.WriteString(StoreKeys.ACCEPT_DAY, "Wednesday");
         World.Scenes.Load(DinoDeckGame.MainSceneName);
         RunFor(1.5f);
         Find("DeckScreen_Back_BTN").GetComponent<Button>()!.Click();

@@ -45,6 +45,19 @@ public static class GameSprites
         return new Sprite(which.ToString(), w, h, () => RewardArt.Render(which));
     });
 
+    public static Sprite Economy(EconomyIcon which) =>
+        Cache.GetOrAdd("economy:" + which, _ => new Sprite(which.ToString(), EconomyIconArt.Size, EconomyIconArt.Size, () => EconomyIconArt.Render(which)));
+
+    /// <summary>A kit picture in greys: a button that cannot be pressed yet.</summary>
+    public static Sprite Greyed(UiSprite which) => Cache.GetOrAdd("grey:" + which, _ =>
+    {
+        var (w, h) = UiArt.SizeOf(which);
+        return new Sprite("grey " + which, w, h, () => Recolour(ArtLibrary.Shared.Ui(which), Color.FromRgb(0xD8D4E0), 0f, 1f), BorderOf(which));
+    });
+
+    /// <summary>The six portraits a player or an opponent can wear, neutral faces, in portrait order.</summary>
+    public static List<Sprite> Portraits() => Enumerable.Range(0, RivalPortraits.Count).Select(i => RivalPortraits.Get(i, RivalMood.Neutral)).ToList();
+
     public static List<Sprite> AllLockedCards() => Enumerable.Range(0, DinoCatalogue.Count).Select(LockedCard).ToList();
 
     /// <summary>The key of the row that has not been earned yet: the same key, dark and faint.</summary>
