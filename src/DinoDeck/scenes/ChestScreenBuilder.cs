@@ -47,6 +47,7 @@ public static class ChestScreenBuilder
             () => Key_Reward_Manage.instance?.Click_No_Thanks(), 48);
         leave.OnClick.AddListener(() => screen.SetActive(false));
         chest.BT_No_Thanks = leave;
+        leave.GameObject.AddComponent<BackKeyClose>();
 
         chest.Key_Reward_Dialog = screen;
         chest.Win_Dialog_Effect_Obj = scene.Manager.Win_Dialog?.Find("Glow");

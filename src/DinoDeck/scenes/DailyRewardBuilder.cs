@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Rewards;
+using DinoDeck.UI;
 using Engine.Core;
 using Engine.Effects;
 using Engine.Mathematics;
@@ -51,6 +52,7 @@ public static class DailyRewardBuilder
             daily.BT_RewardAccept, 64);
         daily.CLOSE_BT = UiKit.Button(panel, "CLOSE_BT", "CLOSE", UiSprite.ButtonBlue, Bottom, new Vector2(0, -60), new Vector2(400, 140),
             () => dialog.SetActive(false));
+        daily.CLOSE_BT.GameObject.AddComponent<BackKeyClose>();
         daily.RWD_TXT = UiKit.Label(panel, "RWD_TXT", "Today's reward is yours. Come back tomorrow!", 40, Bottom, new Vector2(0, -212),
             new Vector2(820, 54), UiKit.Ink, outline: false).GameObject;
 

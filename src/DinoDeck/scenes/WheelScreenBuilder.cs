@@ -63,6 +63,7 @@ public static class WheelScreenBuilder
 
         wheel.Spin_Back_BTN = UiKit.IconButton(screen, "Spin_Back_BTN", UiSprite.Close, new Vector2(1, 0), new Vector2(-30, 40), 120,
             () => screen.SetActive(false));
+        wheel.Spin_Back_BTN.GameObject.AddComponent<BackKeyClose>();
         wheel.Spin_Notify_icon = NotifyMarker(scene.Manager.Spin_BTN_Obj);
         if (wheel.Spin_Notify_icon != null) scene.Manager.Spin_BTN_Obj!.AddComponent(new SpinMarker { Marker = wheel.Spin_Notify_icon });
         screen.SetActive(false);
