@@ -10,6 +10,7 @@ using Engine.Mathematics;
 //   alike           the closest pairs of dinosaur portraits, for tuning colours and proportions
 //   row DIR A B ..  the given PNGs side by side (DIR/row.png)
 //   zoom DIR F X Y W H S   a crop of PNG F enlarged S times over white (DIR/zoom.png)
+//   puzzle DIR      contact sheets of the team puzzle pictures, the library and the profile pictures
 string dir = args.Length > 1 ? args[1] : "/tmp/artpreview";
 string mode = args.Length > 0 ? args[0] : "all";
 Directory.CreateDirectory(dir);
@@ -96,6 +97,17 @@ switch (mode)
         Save(Sheet(Enumerable.Range(0, lib.CardCount).Select(lib.Icon).ToArray(), 10, 128, 128, Color.FromRgb(0x3A8ED8)), "sheet_icons.png");
         var ui = Enum.GetValues<UiSprite>().Where(s => s != UiSprite.HomeBackground && s != UiSprite.DeckBackground && s != UiSprite.DialogPanel).Select(lib.Ui).ToArray();
         Save(Sheet(ui, 8, 220, 220, Color.FromRgb(0x6A8AB0)), "sheet_ui.png");
+        break;
+    }
+    case "puzzle":
+    {
+        var sw = Stopwatch.StartNew();
+        var teams = Enumerable.Range(1, TeamPalette.TeamCount)
+            .SelectMany(t => Enumerable.Range(0, TeamPictures.Count).Select(i => TeamPictures.Render(t, i)).Append(t <= 5 ? TeamPictures.RenderBowled(t) : new RgbaImage(1, 1)))
+            .ToArray();
+        Console.WriteLine($"team pictures: {sw.ElapsedMilliseconds} ms");
+        Save(Sheet(teams, 6, 256, 256, Color.FromRgb(0x202020)), "sheet_teams.png");
+        Save(Sheet(teams.Skip(18).Take(6).ToArray(), 3, 640, 640, Color.FromRgb(0x202020)), "sheet_team4.png");
         break;
     }
     case "row":
