@@ -10,7 +10,9 @@ using Engine.Mathematics;
 //   alike           the closest pairs of dinosaur portraits, for tuning colours and proportions
 //   row DIR A B ..  the given PNGs side by side (DIR/row.png)
 //   zoom DIR F X Y W H S   a crop of PNG F enlarged S times over white (DIR/zoom.png)
-//   puzzle DIR      contact sheets of the team puzzle pictures, the library and the profile pictures
+//   puzzle DIR      contact sheets of the team puzzle pictures and the profile pictures
+//   library DIR [SHEETDIR]  write the puzzle library's JPEG files into DIR (the repo's assets/content);
+//                   with SHEETDIR, also a contact sheet of them as decoded
 string dir = args.Length > 1 ? args[1] : "/tmp/artpreview";
 string mode = args.Length > 0 ? args[0] : "all";
 Directory.CreateDirectory(dir);
@@ -108,6 +110,22 @@ switch (mode)
         Console.WriteLine($"team pictures: {sw.ElapsedMilliseconds} ms");
         Save(Sheet(teams, 6, 256, 256, Color.FromRgb(0x202020)), "sheet_teams.png");
         Save(Sheet(teams.Skip(18).Take(6).ToArray(), 3, 640, 640, Color.FromRgb(0x202020)), "sheet_team4.png");
+        var profiles = Enumerable.Range(0, ProfilePictures.Count).Select(ProfilePictures.Render)
+            .Concat(Enumerable.Range(0, RivalPortraits.Count).Select(i => RivalPortraits.Render(i, RivalMood.Neutral))).ToArray();
+        Save(Sheet(profiles, 8, 200, 200, Color.FromRgb(0x303848)), "sheet_profiles.png");
+        break;
+    }
+    case "library":
+    {
+        var sw = Stopwatch.StartNew();
+        var paths = LibraryPictures.WriteAll(dir);
+        long total = paths.Sum(f => new FileInfo(f).Length);
+        Console.WriteLine($"{paths.Count} library files, {total / 1024} KB, largest {paths.Max(f => new FileInfo(f).Length) / 1024} KB, {sw.ElapsedMilliseconds} ms");
+        if (args.Length > 2)
+        {
+            var decoded = paths.Select(f => JpegDecoder.Decode(File.ReadAllBytes(f))).ToArray();
+            File.WriteAllBytes(Path.Combine(args[2], "sheet_library.png"), PngEncoder.Encode(Sheet(decoded, 10, 192, 192, Color.FromRgb(0x202020))));
+        }
         break;
     }
     case "row":
