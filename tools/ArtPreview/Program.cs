@@ -109,7 +109,8 @@ switch (mode)
             .ToArray();
         Console.WriteLine($"team pictures: {sw.ElapsedMilliseconds} ms");
         Save(Sheet(teams, 6, 256, 256, Color.FromRgb(0x202020)), "sheet_teams.png");
-        Save(Sheet(teams.Skip(18).Take(6).ToArray(), 3, 640, 640, Color.FromRgb(0x202020)), "sheet_team4.png");
+        for (int t = 0; t < TeamPalette.TeamCount; t += 2)
+            Save(Sheet(teams.Skip(t * 6).Take(12).ToArray(), 6, 400, 400, Color.FromRgb(0x202020)), $"sheet_teams_{t + 1}_{t + 2}.png");
         var profiles = Enumerable.Range(0, ProfilePictures.Count).Select(ProfilePictures.Render)
             .Concat(Enumerable.Range(0, RivalPortraits.Count).Select(i => RivalPortraits.Render(i, RivalMood.Neutral))).ToArray();
         Save(Sheet(profiles, 8, 200, 200, Color.FromRgb(0x303848)), "sheet_profiles.png");
