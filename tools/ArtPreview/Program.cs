@@ -125,7 +125,8 @@ switch (mode)
         if (args.Length > 2)
         {
             var decoded = paths.Select(f => JpegDecoder.Decode(File.ReadAllBytes(f))).ToArray();
-            File.WriteAllBytes(Path.Combine(args[2], "sheet_library.png"), PngEncoder.Encode(Sheet(decoded, 10, 192, 192, Color.FromRgb(0x202020))));
+            for (int half = 0; half < 2; half++)
+                File.WriteAllBytes(Path.Combine(args[2], $"sheet_library_{half + 1}.png"), PngEncoder.Encode(Sheet(decoded.Skip(half * 25).Take(25).ToArray(), 5, 320, 320, Color.FromRgb(0x202020))));
         }
         break;
     }

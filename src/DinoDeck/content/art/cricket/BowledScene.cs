@@ -26,14 +26,20 @@ internal static class BowledScene
         // Dust thrown up from the crease.
         for (int i = 0; i < 14; i++)
             Bevel.SoftSpot(p, 380 + Jitter.Unit(seed, i) * 260, 700 + Jitter.Unit(seed, i + 20) * 70, 40 + 40 * Jitter.Unit(seed, i + 40), 24 + 20 * Jitter.Unit(seed, i + 60), Color.FromRgb(0xE8D4A8, 0.5f));
-        Stumps(p, Side / 2, 740, 300, bails: false, lean: -0.18f);
-        Bail(p, 390, 330, 54, -0.9f);
-        Bail(p, 600, 280, 54, 0.7f);
+        // Each team's wicket falls its own way: which way the stumps go, where the bails fly, where the ball went.
+        float lean = Jitter.Unit(seed, 1) > 0.5f ? -0.18f : 0.16f;
+        Stumps(p, Side / 2, 740, 300, bails: false, lean: lean);
+        float b1x = 330 + 120 * Jitter.Unit(seed, 2), b1y = 260 + 120 * Jitter.Unit(seed, 3);
+        float b2x = 560 + 120 * Jitter.Unit(seed, 4), b2y = 230 + 120 * Jitter.Unit(seed, 5);
+        Bail(p, b1x, b1y, 54, -0.9f - Jitter.Unit(seed, 6));
+        Bail(p, b2x, b2y, 54, 0.7f + Jitter.Unit(seed, 7));
+        float ballX = lean < 0 ? 660 + 80 * Jitter.Unit(seed, 8) : 340 - 80 * Jitter.Unit(seed, 8), ballY = 560 + 100 * Jitter.Unit(seed, 9);
+        float trail = lean < 0 ? 1 : -1;
         // Motion streaks behind the ball.
         for (int i = 0; i < 4; i++)
-            p.Stroke(new VectorPath().MoveTo(690 + i * 30, 600 + i * 8).LineTo(900 + i * 30, 560 + i * 10), 10 - i * 2, Color.White.WithAlpha(0.35f - i * 0.06f));
-        Ball(p, 660, 610, 48, 1.1f);
-        foreach (var (x, y) in new[] { (350f, 360f), (630f, 300f), (470f, 420f) }) Bevel.Sparkle(p, x, y, 22, Color.White);
+            p.Stroke(new VectorPath().MoveTo(ballX + trail * (30 + i * 30), ballY - 10 + i * 8).LineTo(ballX + trail * (240 + i * 30), ballY - 50 + i * 10), 10 - i * 2, Color.White.WithAlpha(0.35f - i * 0.06f));
+        Ball(p, ballX, ballY, 48, 1.1f + Jitter.Unit(seed, 10));
+        foreach (var (x, y) in new[] { (b1x - 40, b1y + 30), (b2x + 30, b2y + 20), (470f, 420f) }) Bevel.Sparkle(p, x, y, 22, Color.White);
         // The bowler's arms up in the foreground corner, in team kit.
         Fan(p, 150, 860, 70, c.Main, seed + 3);
         Fan(p, 860, 880, 64, c.Main, seed + 4);

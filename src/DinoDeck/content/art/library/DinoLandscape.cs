@@ -20,10 +20,10 @@ internal static class DinoLandscape
         var (plant, shade) = Plants(world);
         // A far dinosaur on the horizon, hazy, facing the same way as the card dinosaurs.
         int far = (species + 17 + seed % 11) % DinoCatalogue.Count;
-        float farX = Jitter.Unit(seed, 1) > 0.5f ? 30 : 230;
+        // Behind the main dinosaur's tail, never by its head, where it would look like a meal.
         p.Save();
         p.Opacity = 0.8f;
-        DinoPortraitArt.Draw(p, DinoCatalogue.Get(far), farX, 150, 80, 70);
+        DinoPortraitArt.Draw(p, DinoCatalogue.Get(far), 14 + 16 * Jitter.Unit(seed, 1), 146, 66, 56);
         p.Restore();
         p.Fill(new VectorPath().AddRectangle(0, 150, Box, 80), LinearGradient.Vertical(150, 230, Color.White.WithAlpha(0), Color.White.WithAlpha(0.2f)));
         var back = new VectorPath();
