@@ -10,6 +10,9 @@ using Engine.Mathematics;
 //   alike           the closest pairs of dinosaur portraits, for tuning colours and proportions
 //   row DIR A B ..  the given PNGs side by side (DIR/row.png)
 //   zoom DIR F X Y W H S   a crop of PNG F enlarged S times over white (DIR/zoom.png)
+//   puzzle DIR      contact sheets of the team puzzle pictures and the profile pictures
+//   library DIR [SHEETDIR]  write the puzzle library's JPEG files into DIR (the repo's assets/content);
+//                   with SHEETDIR, also a contact sheet of them as decoded
 string dir = args.Length > 1 ? args[1] : "/tmp/artpreview";
 string mode = args.Length > 0 ? args[0] : "all";
 Directory.CreateDirectory(dir);
@@ -96,6 +99,35 @@ switch (mode)
         Save(Sheet(Enumerable.Range(0, lib.CardCount).Select(lib.Icon).ToArray(), 10, 128, 128, Color.FromRgb(0x3A8ED8)), "sheet_icons.png");
         var ui = Enum.GetValues<UiSprite>().Where(s => s != UiSprite.HomeBackground && s != UiSprite.DeckBackground && s != UiSprite.DialogPanel).Select(lib.Ui).ToArray();
         Save(Sheet(ui, 8, 220, 220, Color.FromRgb(0x6A8AB0)), "sheet_ui.png");
+        break;
+    }
+    case "puzzle":
+    {
+        var sw = Stopwatch.StartNew();
+        var teams = Enumerable.Range(1, TeamPalette.TeamCount)
+            .SelectMany(t => Enumerable.Range(0, TeamPictures.Count).Select(i => TeamPictures.Render(t, i)).Append(t <= 5 ? TeamPictures.RenderBowled(t) : new RgbaImage(1, 1)))
+            .ToArray();
+        Console.WriteLine($"team pictures: {sw.ElapsedMilliseconds} ms");
+        Save(Sheet(teams, 6, 256, 256, Color.FromRgb(0x202020)), "sheet_teams.png");
+        for (int t = 0; t < TeamPalette.TeamCount; t += 2)
+            Save(Sheet(teams.Skip(t * 6).Take(12).ToArray(), 6, 400, 400, Color.FromRgb(0x202020)), $"sheet_teams_{t + 1}_{t + 2}.png");
+        var profiles = Enumerable.Range(0, ProfilePictures.Count).Select(ProfilePictures.Render)
+            .Concat(Enumerable.Range(0, RivalPortraits.Count).Select(i => RivalPortraits.Render(i, RivalMood.Neutral))).ToArray();
+        Save(Sheet(profiles, 8, 200, 200, Color.FromRgb(0x303848)), "sheet_profiles.png");
+        break;
+    }
+    case "library":
+    {
+        var sw = Stopwatch.StartNew();
+        var paths = LibraryPictures.WriteAll(dir);
+        long total = paths.Sum(f => new FileInfo(f).Length);
+        Console.WriteLine($"{paths.Count} library files, {total / 1024} KB, largest {paths.Max(f => new FileInfo(f).Length) / 1024} KB, {sw.ElapsedMilliseconds} ms");
+        if (args.Length > 2)
+        {
+            var decoded = paths.Select(f => JpegDecoder.Decode(File.ReadAllBytes(f))).ToArray();
+            for (int half = 0; half < 2; half++)
+                File.WriteAllBytes(Path.Combine(args[2], $"sheet_library_{half + 1}.png"), PngEncoder.Encode(Sheet(decoded.Skip(half * 25).Take(25).ToArray(), 5, 320, 320, Color.FromRgb(0x202020))));
+        }
         break;
     }
     case "row":

@@ -45,11 +45,14 @@ public static class SoundBank
         new("SPIN_Wheel_Sound_Start", "SPIN_Wheel_Sound_Start", -19f, RewardSounds.WheelSpin),
         new("atRightPositionSFX", "atRightPositionSFX", -18f, UiSounds.PieceSnap),
         new("congratsSFX", "congratsSFX", -13f, UiSounds.Congrats),
+        new("Puzzle_Piece_Pick_Sound", "Puzzle_Piece_Pick_Sound", -20f, UiSounds.PiecePick),
+        new("Puzzle_Set_Complete_Sound", "Puzzle_Set_Complete_Sound", -13f, UiSounds.SetComplete),
         new("Dino_Roar_Sound", "Dino_Roar_Sound", -13f, BattleSounds.Roar),
         new("Dino_Hit_Sound", "Dino_Hit_Sound", -15f, BattleSounds.Hit),
         new("Dino_Death_Sound", "Dino_Death_Sound", -14f, BattleSounds.Death),
         new("Playarea_BG", "Playarea_BG", -20f, AdventureTheme.Render, IsMusic: true),
         new("Battle_BG", "Battle_BG", -20f, BattleTheme.Render, IsMusic: true),
+        new("Puzzle_BG", "Puzzle_BG", -22f, PuzzleTheme.Render, IsMusic: true),
     ];
 
     private static readonly FrozenDictionary<string, Entry> ByName = Table.ToFrozenDictionary(e => e.Name);

@@ -89,6 +89,35 @@ internal static class UiSounds
         return clip;
     }
 
+    /// <summary>A piece lifted off the tray: a soft cardboard slide and a small rising pluck.</summary>
+    public static float[] PiecePick()
+    {
+        var clip = Whoosh(0.09f, 900f, 2600f, 0.3f, 71u, 1.2f, 0.5f);
+        clip = Pad(clip, 0.15f);
+        Mix(clip, Tick(0.01f, 3200f, 0.35f, 73u, 2f));
+        AddTone(clip, 0.02f, new Tone(Waveform.Sine, NoteHz("D5"), 0.005f, Envelope.Hit(0.12f), 0.25f) { EndHz = NoteHz("A5"), SweepSeconds = 0.05f });
+        return clip;
+    }
+
+    /// <summary>A whole team set solved: a brass-and-bell fanfare over a rolling drum, longer than a single picture's tune.</summary>
+    public static float[] SetComplete()
+    {
+        var clip = Silence(3.0f);
+        for (int i = 0; i < 10; i++) AddTone(clip, i * 0.045f, Thump(140f + i * 6, 0.12f, 0.25f + i * 0.02f, 1.5f));
+        (string Note, float At, float Length)[] call = [("G4", 0.45f, 0.14f), ("G4", 0.62f, 0.14f), ("C5", 0.8f, 0.3f), ("E5", 1.12f, 0.18f), ("G5", 1.32f, 1.1f)];
+        foreach (var (note, at, length) in call)
+        {
+            Mix(clip, Brass(NoteHz(note), length, 0.32f), at);
+            AddTone(clip, at, Pluck(NoteHz(note) / 2, length + 0.2f, 0.2f));
+        }
+        foreach (string note in new[] { "C5", "E5", "G5", "C6" })
+            AddTone(clip, 1.32f, Bell(NoteHz(note), 1.4f, 0.14f));
+        AddTone(clip, 1.32f, Thump(90f, 0.5f, 0.5f));
+        Sparkle(clip, 1.4f, 0.9f, 14, 5151u, 0.08f);
+        Reverb(clip, 0.3f, 0.6f);
+        return clip;
+    }
+
     /// <summary>The puzzle is done: a bouncy little tune that ends on a bright chord.</summary>
     public static float[] Congrats()
     {

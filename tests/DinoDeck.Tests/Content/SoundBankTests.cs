@@ -28,6 +28,9 @@ public sealed class SoundBankTests
     [InlineData("congratsSFX", 1)]
     [InlineData("Playarea_BG", 1)]
     [InlineData("Battle_BG", 1)]
+    [InlineData("Puzzle_Piece_Pick_Sound", 1)]
+    [InlineData("Puzzle_Set_Complete_Sound", 1)]
+    [InlineData("Puzzle_BG", 1)]
     public void Every_sound_the_game_plays_has_its_clips(string list, int count)
     {
         var clips = SoundBank.Variants(list);
@@ -69,6 +72,7 @@ public sealed class SoundBankTests
     [Theory]
     [InlineData("Playarea_BG", 16f)]
     [InlineData("Battle_BG", 16f)]
+    [InlineData("Puzzle_BG", 16f)]
     public void Music_loops_without_a_seam(string name, float minimumSeconds)
     {
         var clip = SoundBank.Get(name);

@@ -23,9 +23,9 @@ internal static class RivalPortraits
 
     private static readonly Color Ink = Color.FromRgb(0x3A2248);
 
-    private enum Hat { Safari, Aviator, Bandana, Cowboy, None, Mohawk }
+    internal enum Hat { Safari, Aviator, Bandana, Cowboy, None, Mohawk, Cap, Beanie, Pigtails, ShortHair }
 
-    private sealed record Rival(Color Skin, Color Hair, Color Shirt, Color Back, Color BackDark, Hat Hat, Color HatColor);
+    internal sealed record Rival(Color Skin, Color Hair, Color Shirt, Color Back, Color BackDark, Hat Hat, Color HatColor);
 
     private static readonly Rival[] Rivals =
     [
@@ -45,9 +45,14 @@ internal static class RivalPortraits
             ContentCache.Shared.Picture($"rival_{key.Item1}_{key.Item2}", () => Render(key.Item1, key.Item2))));
     }
 
-    public static RgbaImage Render(int index, RivalMood mood)
+    public static RgbaImage Render(int index, RivalMood mood) => Render(Rivals[index], mood, index);
+
+    /// <summary>
+    /// Paints any character in the rivals' style. <paramref name="index"/> picks a rival's own touches
+    /// (the ranger's moustache, the pilot's freckles); other characters pass a number past the rivals.
+    /// </summary>
+    internal static RgbaImage Render(Rival r, RivalMood mood, int index)
     {
-        var r = Rivals[index];
         var image = new RgbaImage(Size, Size);
         var p = new Painter(image);
         p.Scale(Size / 100f);
@@ -148,6 +153,31 @@ internal static class RivalPortraits
                 p.Stroke(new VectorPath().MoveTo(24, 46).CubicTo(22, 12, 78, 12, 76, 46), 5, Ink);
                 p.Stroke(new VectorPath().MoveTo(24, 46).CubicTo(22, 12, 78, 12, 76, 46), 2.5f, r.HatColor);
                 Outlined(p, new VectorPath().AddRoundedRectangle(19, 40, 9, 16, 4).AddRoundedRectangle(72, 40, 9, 16, 4), hatPaint, 2.5f);
+                break;
+            case Hat.Cap:
+                // A peaked sports cap: six-panel crown, its button, and the peak coming toward us.
+                Outlined(p, new VectorPath().AddEllipse(26, 42, 5, 8).AddEllipse(74, 42, 5, 8), hairPaint, 2.5f);
+                Outlined(p, new VectorPath().MoveTo(25, 36).CubicTo(24, 8, 76, 8, 75, 36).CubicTo(62, 31, 38, 31, 25, 36).Close(), hatPaint);
+                p.Stroke(new VectorPath().MoveTo(50, 12).LineTo(50, 32).MoveTo(50, 12).QuadTo(38, 18, 36, 33).MoveTo(50, 12).QuadTo(62, 18, 64, 33), 1.4f, Light(r.HatColor, 0.6f));
+                Outlined(p, new VectorPath().AddCircle(50, 11, 2.6f), Light(r.HatColor, 1.3f), 1.8f);
+                Outlined(p, new VectorPath().MoveTo(27, 34).CubicTo(36, 31, 64, 31, 73, 34).CubicTo(68, 42, 32, 42, 27, 34).Close(), Light(r.HatColor, 0.75f), 2.5f);
+                break;
+            case Hat.Beanie:
+                Outlined(p, new VectorPath().MoveTo(25, 36).CubicTo(23, 6, 77, 6, 75, 36).Close(), hatPaint);
+                p.Stroke(new VectorPath().MoveTo(36, 30).LineTo(37, 14).MoveTo(43, 30).LineTo(44, 10).MoveTo(50, 30).LineTo(50, 9).MoveTo(57, 30).LineTo(56, 10).MoveTo(64, 30).LineTo(63, 14), 1.3f, Light(r.HatColor, 0.7f));
+                Outlined(p, new VectorPath().AddRoundedRectangle(23, 29, 54, 10, 5), Light(r.HatColor, 0.85f), 2.5f);
+                Outlined(p, new VectorPath().AddCircle(50, 6, 6), Rgb(0xF4F4F0), 2.5f);
+                break;
+            case Hat.Pigtails:
+                Outlined(p, new VectorPath().AddEllipse(18, 46, 8, 11).AddEllipse(82, 46, 8, 11), hairPaint);
+                Outlined(p, new VectorPath().AddCircle(24, 38, 3).AddCircle(76, 38, 3), r.HatColor, 1.8f);
+                Outlined(p, new VectorPath().MoveTo(25, 42).CubicTo(22, 12, 78, 12, 75, 42).CubicTo(70, 30, 58, 28, 50, 34).CubicTo(42, 28, 30, 30, 25, 42).Close(), hairPaint);
+                break;
+            case Hat.ShortHair:
+                var curls = new VectorPath();
+                for (int k = 0; k < 7; k++) curls.AddCircle(28 + k * 7.3f, 24 - MathF.Sin(k / 6f * MathF.PI) * 7, 7);
+                curls.AddCircle(26, 34, 6).AddCircle(74, 34, 6);
+                Outlined(p, curls, hairPaint);
                 break;
         }
     }
