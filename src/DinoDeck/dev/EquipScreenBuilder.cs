@@ -3,7 +3,6 @@ using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.Equipment;
-using DinoDeck.Dev;
 using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
