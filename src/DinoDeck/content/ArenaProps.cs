@@ -83,6 +83,23 @@ internal static class ArenaProps
         }
     }
 
+    /// <summary>
+    /// Copies of one prop at the <see cref="Scatter"/> points, raised by <paramref name="lift"/> (flat props
+    /// such as pools lie just above the ground so it never shows through them).
+    /// </summary>
+    public static IEnumerable<PlacedMesh> Scattered(Mesh prop, int count, float inner, float outer, int seed, float minScale, float maxScale, float lift = 0, bool unlit = false) =>
+        Scatter(count, inner, outer, seed, minScale, maxScale)
+            .Select(s => new PlacedMesh(prop, Place(s.At + new Vector3(0, lift, 0), s.Scale, s.Yaw), unlit));
+
+    /// <summary>
+    /// A ground's paint: two colours in soft patches of about <paramref name="patchSize"/>, blending between
+    /// noise levels <paramref name="from"/> and <paramref name="to"/>, under a fine speckle.
+    /// </summary>
+    public static VertexPaint Mottled(Color first, Color second, float patchSize, float from, float to, float speckle, float speckleSize, int seed) =>
+        VertexPaints.Speckle(
+            VertexPaints.Mix(VertexPaints.Solid(first), VertexPaints.Solid(second),
+                (p, _) => VertexPaints.SmoothStep(from, to, VertexPaints.ValueNoise(p / patchSize, seed))), speckle, speckleSize, seed + 1);
+
     public static Color Rgb(int rgb) => Color.FromRgb(rgb);
 
     /// <summary>Sky-facing parts take <paramref name="top"/> (moss, snow, ash), the rest <paramref name="side"/>.</summary>

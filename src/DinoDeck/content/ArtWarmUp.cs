@@ -12,14 +12,9 @@ namespace DinoDeck.Content;
 /// </summary>
 public static class ArtWarmUp
 {
-    private static int _started;
+    private static readonly OnceInBackground Once = new("art warm-up", Run);
 
-    public static void Start()
-    {
-        if (Interlocked.Exchange(ref _started, 1) == 1) return;
-        var thread = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "art warm-up" };
-        thread.Start();
-    }
+    public static void Start() => Once.Start();
 
     private static void Run()
     {

@@ -11,14 +11,9 @@ namespace DinoDeck.Content;
 /// </summary>
 public static class BattleArtWarmUp
 {
-    private static int _started;
+    private static readonly OnceInBackground Once = new("battle art warm-up", Run);
 
-    public static void Start()
-    {
-        if (Interlocked.Exchange(ref _started, 1) == 1) return;
-        var thread = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "battle art warm-up" };
-        thread.Start();
-    }
+    public static void Start() => Once.Start();
 
     private static void Run()
     {

@@ -31,6 +31,10 @@ internal static class DinoHeads
 
     private static Vector3 V(float x, float y, float z) => new(x, y, z);
 
+    /// <summary>The point between the open jaws, just under the mouth line and <paramref name="depth"/> head sizes ahead of the joint.</summary>
+    private static Vector3 Mouth(RigBuilder rig, Vector3 hp, float hs, float mouthY, float depth) =>
+        V(0, mouthY - hp.Y - 0.02f * hs, depth * hs) * rig.Scale;
+
     /// <summary>Mouth-coloured inside: the underside of the upper jaw, the top of the lower one.</summary>
     private static VertexPaint Inside(VertexPaint skin, float mouthY, bool upper) => (p, n) =>
     {
@@ -168,7 +172,7 @@ internal static class DinoHeads
                     DinoBits.Horn(b, hp + V(0.09f * side, 0.2f, 0.12f) * hs, V(0.22f * side, 1f, 0.55f), V(0, 0, 1), brow, (0.035f + 0.02f * orn) * hs, DinoLook.Horn);
             DinoBits.Horn(b, hp + V(0, 0.11f, 0.28f) * hs, V(0, 1f, 0.35f), V(0, 0, -1), (0.05f + 0.14f * orn) * hs, (0.03f + 0.02f * orn) * hs, DinoLook.Horn);
         });
-        return (head, V(0, mouthY - hp.Y - 0.02f * hs, 0.36f * hs) * rig.Scale);
+        return (head, Mouth(rig, hp, hs, mouthY, 0.36f));
     }
 
     private static (int, Vector3) Duck(RigBuilder rig, int neck, Vector3 hp, float hs)
@@ -216,7 +220,7 @@ internal static class DinoHeads
                     x => x.AddExtrudedPolygon(outline, 0.04f * hs));
             }
         });
-        return (head, V(0, mouthY - hp.Y - 0.02f * hs, 0.36f * hs) * rig.Scale);
+        return (head, Mouth(rig, hp, hs, mouthY, 0.36f));
     }
 
     private static (int, Vector3) Dome(RigBuilder rig, int neck, Vector3 hp, float hs)
@@ -254,7 +258,7 @@ internal static class DinoHeads
                 b.AddSphere(dc + new Vector3(MathF.Cos(a) * r.X * 0.95f, -r.Y * 0.35f, MathF.Sin(a) * r.Z * 0.95f), 0.028f * hs, 4, 3);
             }
         });
-        return (head, V(0, mouthY - hp.Y - 0.02f * hs, 0.3f * hs) * rig.Scale);
+        return (head, Mouth(rig, hp, hs, mouthY, 0.3f));
     }
 
     private static (int, Vector3) Small(RigBuilder rig, int neck, Vector3 hp, float hs, bool wide)
@@ -280,6 +284,6 @@ internal static class DinoHeads
             b.Paint = Inside(look.Skin, mouthY, upper: false);
             b.AddEllipsoid(jp + V(0, -0.02f, 0.1f) * hs, V(0.085f * w, 0.045f, 0.11f) * hs, 8, 5);
         });
-        return (head, V(0, mouthY - hp.Y - 0.02f * hs, 0.27f * hs) * rig.Scale);
+        return (head, Mouth(rig, hp, hs, mouthY, 0.27f));
     }
 }

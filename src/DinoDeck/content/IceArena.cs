@@ -10,9 +10,7 @@ internal static class IceArena
 {
     public static ArenaEnvironment Build()
     {
-        var snow = VertexPaints.Speckle(
-            VertexPaints.Mix(VertexPaints.Solid(Rgb(0xF4F8FF)), VertexPaints.Solid(Rgb(0xCFE2F4)),
-                (p, _) => VertexPaints.SmoothStep(0.45f, 0.7f, VertexPaints.ValueNoise(p / 7f, 51))), 0.05f, 1.5f, 52);
+        var snow = Mottled(Rgb(0xF4F8FF), Rgb(0xCFE2F4), 7f, 0.45f, 0.7f, 0.05f, 1.5f, 51);
         var meshes = new List<PlacedMesh> { new(Ground("ice_ground", 70f, 8f, snow, 11), Matrix4x4.Identity) };
 
         var peak = Peak();
@@ -22,10 +20,10 @@ internal static class IceArena
         var crystal = Crystals();
         var rock = Rock("ice_rock", new Vector3(1.7f, 1.1f, 1.5f), Capped(Rgb(0x7A8CA8), Rgb(0xF4F8FF), 0.35f, 6), 61);
         var drift = Drift();
-        foreach (var (at, s, yaw) in Scatter(24, 12f, 44f, 121, 0.8f, 1.7f)) meshes.Add(new PlacedMesh(pine, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(16, 9f, 34f, 232, 0.7f, 1.8f)) meshes.Add(new PlacedMesh(crystal, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(14, 9f, 36f, 343, 0.6f, 1.6f)) meshes.Add(new PlacedMesh(rock, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(12, 8f, 34f, 454, 0.8f, 1.8f)) meshes.Add(new PlacedMesh(drift, Place(at, s, yaw)));
+        meshes.AddRange(Scattered(pine, 24, 12f, 44f, 121, 0.8f, 1.7f));
+        meshes.AddRange(Scattered(crystal, 16, 9f, 34f, 232, 0.7f, 1.8f));
+        meshes.AddRange(Scattered(rock, 14, 9f, 36f, 343, 0.6f, 1.6f));
+        meshes.AddRange(Scattered(drift, 12, 8f, 34f, 454, 0.8f, 1.8f));
 
         return new ArenaEnvironment("Icy Plateau", meshes,
             SkyTop: Rgb(0x6AA6E0), SkyBottom: Rgb(0xEAF6FF),

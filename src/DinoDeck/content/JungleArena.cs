@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Mathematics;
 using Engine.Rendering;
 using static DinoDeck.Content.ArenaProps;
 
@@ -10,9 +9,7 @@ internal static class JungleArena
 {
     public static ArenaEnvironment Build()
     {
-        var grass = VertexPaints.Speckle(
-            VertexPaints.Mix(VertexPaints.Solid(Rgb(0x5EA83E)), VertexPaints.Solid(Rgb(0x468C34)),
-                (p, _) => VertexPaints.SmoothStep(0.45f, 0.65f, VertexPaints.ValueNoise(p / 6f, 11))), 0.1f, 1.5f, 12);
+        var grass = Mottled(Rgb(0x5EA83E), Rgb(0x468C34), 6f, 0.45f, 0.65f, 0.1f, 1.5f, 11);
         var meshes = new List<PlacedMesh> { new(Ground("jungle_ground", 70f, 9f, grass, 3), Matrix4x4.Identity) };
 
         var palm = Palm();
@@ -20,11 +17,11 @@ internal static class JungleArena
         var bush = Bush();
         var rock = Rock("jungle_rock", new Vector3(1.6f, 1.1f, 1.4f), Capped(Rgb(0x8A8F86), Rgb(0x5E9A3A), 0.55f, 5), 21);
         var flowers = Flowers();
-        foreach (var (at, s, yaw) in Scatter(9, 13f, 34f, 101, 0.9f, 1.3f)) meshes.Add(new PlacedMesh(palm, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(9, 16f, 42f, 202, 0.9f, 1.5f)) meshes.Add(new PlacedMesh(tree, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(14, 9f, 30f, 303, 0.7f, 1.3f)) meshes.Add(new PlacedMesh(bush, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(10, 9f, 32f, 404, 0.6f, 1.5f)) meshes.Add(new PlacedMesh(rock, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(10, 7.5f, 24f, 505, 0.8f, 1.2f)) meshes.Add(new PlacedMesh(flowers, Place(at, s, yaw)));
+        meshes.AddRange(Scattered(palm, 9, 13f, 34f, 101, 0.9f, 1.3f));
+        meshes.AddRange(Scattered(tree, 9, 16f, 42f, 202, 0.9f, 1.5f));
+        meshes.AddRange(Scattered(bush, 14, 9f, 30f, 303, 0.7f, 1.3f));
+        meshes.AddRange(Scattered(rock, 10, 9f, 32f, 404, 0.6f, 1.5f));
+        meshes.AddRange(Scattered(flowers, 10, 7.5f, 24f, 505, 0.8f, 1.2f));
 
         return new ArenaEnvironment("Jungle Clearing", meshes,
             SkyTop: Rgb(0x4FA8E8), SkyBottom: Rgb(0xD4F0E0),

@@ -22,20 +22,14 @@ internal sealed class Spine
     public Vector3 Point(float u)
     {
         var (i, t) = Locate(u);
-        var p0 = _points[Math.Max(i - 1, 0)];
-        var p1 = _points[i];
-        var p2 = _points[Math.Min(i + 1, _points.Length - 1)];
-        var p3 = _points[Math.Min(i + 2, _points.Length - 1)];
+        var (p0, p1, p2, p3) = Around(_points, i);
         return CatmullRom(p0, p1, p2, p3, t);
     }
 
     public Vector2 Radius(float u)
     {
         var (i, t) = Locate(u);
-        var r0 = _radii[Math.Max(i - 1, 0)];
-        var r1 = _radii[i];
-        var r2 = _radii[Math.Min(i + 1, _radii.Length - 1)];
-        var r3 = _radii[Math.Min(i + 2, _radii.Length - 1)];
+        var (r0, r1, r2, r3) = Around(_radii, i);
         var r = new Vector2(
             CatmullRom(new Vector3(r0.X), new Vector3(r1.X), new Vector3(r2.X), new Vector3(r3.X), t).X,
             CatmullRom(new Vector3(r0.Y), new Vector3(r1.Y), new Vector3(r2.Y), new Vector3(r3.Y), t).Y);
@@ -57,6 +51,10 @@ internal sealed class Spine
         }
         return (pts, rad);
     }
+
+    // The four control values a segment's curve is made from; at the ends the end value stands in for the missing one.
+    private static (T, T, T, T) Around<T>(T[] values, int i) =>
+        (values[Math.Max(i - 1, 0)], values[i], values[Math.Min(i + 1, values.Length - 1)], values[Math.Min(i + 2, values.Length - 1)]);
 
     private (int Index, float T) Locate(float u)
     {

@@ -14,9 +14,7 @@ internal static class VolcanoArena
 
     public static ArenaEnvironment Build()
     {
-        var basalt = VertexPaints.Speckle(
-            VertexPaints.Mix(VertexPaints.Solid(Rgb(0x3A3036)), VertexPaints.Solid(Rgb(0x55423E)),
-                (p, _) => VertexPaints.SmoothStep(0.4f, 0.7f, VertexPaints.ValueNoise(p / 5f, 41))), 0.12f, 1.2f, 42);
+        var basalt = Mottled(Rgb(0x3A3036), Rgb(0x55423E), 5f, 0.4f, 0.7f, 0.12f, 1.2f, 41);
         var meshes = new List<PlacedMesh> { new(Ground("volcano_ground", 70f, 11f, basalt, 7), Matrix4x4.Identity) };
 
         var volcano = Volcano(out var crater);
@@ -27,11 +25,11 @@ internal static class VolcanoArena
         var pool = LavaPool();
         var crack = Crack();
         var ember = Embers();
-        foreach (var (at, s, yaw) in Scatter(18, 12f, 44f, 111, 0.8f, 2.0f)) meshes.Add(new PlacedMesh(spire, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(22, 9f, 38f, 222, 0.6f, 1.8f)) meshes.Add(new PlacedMesh(rock, Place(at, s, yaw)));
-        foreach (var (at, s, yaw) in Scatter(9, 10f, 34f, 333, 0.8f, 1.7f)) meshes.Add(new PlacedMesh(pool, Place(at + new Vector3(0, 0.03f, 0), s, yaw), Unlit: true));
-        foreach (var (at, s, yaw) in Scatter(16, 8f, 30f, 444, 0.8f, 1.8f)) meshes.Add(new PlacedMesh(crack, Place(at + new Vector3(0, 0.02f, 0), s, yaw), Unlit: true));
-        foreach (var (at, s, yaw) in Scatter(12, 8f, 30f, 555, 0.7f, 1.3f)) meshes.Add(new PlacedMesh(ember, Place(at, s, yaw), Unlit: true));
+        meshes.AddRange(Scattered(spire, 18, 12f, 44f, 111, 0.8f, 2.0f));
+        meshes.AddRange(Scattered(rock, 22, 9f, 38f, 222, 0.6f, 1.8f));
+        meshes.AddRange(Scattered(pool, 9, 10f, 34f, 333, 0.8f, 1.7f, lift: 0.03f, unlit: true));
+        meshes.AddRange(Scattered(crack, 16, 8f, 30f, 444, 0.8f, 1.8f, lift: 0.02f, unlit: true));
+        meshes.AddRange(Scattered(ember, 12, 8f, 30f, 555, 0.7f, 1.3f, unlit: true));
 
         return new ArenaEnvironment("Volcanic Rocks", meshes,
             SkyTop: Rgb(0x2A1830), SkyBottom: Rgb(0xC8583A),

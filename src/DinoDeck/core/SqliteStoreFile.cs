@@ -299,17 +299,9 @@ internal sealed class SqliteStoreFile : IStoreBackend
 
     private static string MoveAside(string fullPath, DateTime stamp)
     {
-        string baseName = $"{fullPath}.damaged-{stamp.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
-        string aside = baseName;
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-            aside = $"{baseName}-{n}";
-
         try
         {
-            if (Directory.Exists(fullPath))
-                Directory.Move(fullPath, aside);
-            else
-                File.Move(fullPath, aside);
+            string aside = DamagedFile.MoveAside(fullPath, stamp);
 
             // The side files belong to the damaged file; left behind, SQLite would try to
             // replay them into the fresh store.
@@ -318,14 +310,14 @@ internal sealed class SqliteStoreFile : IStoreBackend
                 if (File.Exists(fullPath + suffix))
                     File.Move(fullPath + suffix, aside + suffix, overwrite: true);
             }
+
+            return aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             throw new StoreUnavailableException(
                 $"The save file {fullPath} is damaged and could not be moved aside: {FirstLine(ex.Message)}", ex);
         }
-
-        return aside;
     }
 
     private sqlite3_stmt Prepare(string sql)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using DinoDeck.Deck;
 using Engine.Core;
 using Engine.UI;
 

@@ -31,9 +31,7 @@ public static class DemoShopBuilder
         float bagTop = shelfTop + 80 + Rows(shop) * (Cell.Y + Spacing.Y) + 40;
         Shelf(window, "Player_Inventory", "Your bag", bag, bagTop);
 
-        Label(window, "Hint_TXT", "Drag an item into your bag to buy it, and back to the shop to sell it.", 30, SoftInk,
-            new Vector2(60, WindowSize.Y - 100), new Vector2(880, 70));
-        GameWidgets.TooltipBubble(screen);
+        HowToFoot(screen, window, "Drag an item into your bag to buy it, and back to the shop to sell it.", WindowSize.Y);
         return screen;
     }
 

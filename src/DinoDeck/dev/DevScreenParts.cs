@@ -68,6 +68,13 @@ public static class DevScreenParts
         return text;
     }
 
+    /// <summary>How to use a drag screen, on one line at the foot of its window, and the tooltip bubble its items open.</summary>
+    public static void HowToFoot(GameObject screen, GameObject window, string howTo, float windowHeight, float lineHeight = 70)
+    {
+        Label(window, "Hint_TXT", howTo, 30, SoftInk, new Vector2(60, windowHeight - 100), new Vector2(880, lineHeight));
+        GameWidgets.TooltipBubble(screen);
+    }
+
     public static Image Fill(GameObject obj, Color colour, float radius)
     {
         var image = UiKit.Picture(obj, null, colour);

@@ -2,7 +2,6 @@ using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
-using DinoDeck.Dev;
 using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;

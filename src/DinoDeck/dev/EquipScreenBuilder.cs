@@ -3,7 +3,6 @@ using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.Equipment;
-using DinoDeck.Dev;
 using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
@@ -62,9 +61,7 @@ public static class EquipScreenBuilder
         bag.slotPrefab = p => SlotWell<Slot>(p, "Slot", BagCell / 2f, BagCell);
         bag.itemPrefab = EquipmentView(BagCell - new Vector2(14, 14));
 
-        Label(window, "Hint_TXT", "Drag a piece onto the slot of its kind. Pieces above your level are refused.", 30, SoftInk,
-            new Vector2(60, 1660), new Vector2(880, 80));
-        GameWidgets.TooltipBubble(screen);
+        HowToFoot(screen, window, "Drag a piece onto the slot of its kind. Pieces above your level are refused.", WindowSize.Y, lineHeight: 80);
         return screen;
     }
 

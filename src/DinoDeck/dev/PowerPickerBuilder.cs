@@ -42,9 +42,7 @@ public static class PowerPickerBuilder
         picked.slotPrefab = p => SlotWell<Slot>(p, "Slot", PickCell / 2f, PickCell);
         picked.itemPrefab = PowerView(PickCell - new Vector2(16, 16), withLabel: true);
 
-        Label(window, "Hint_TXT", "Drag a power from the set into one of your slots.", 30, SoftInk,
-            new Vector2(60, WindowSize.Y - 100), new Vector2(880, 70));
-        GameWidgets.TooltipBubble(screen);
+        HowToFoot(screen, window, "Drag a power from the set into one of your slots.", WindowSize.Y);
         return screen;
     }
 

@@ -3,7 +3,6 @@ using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.Content;
-using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.UI;
 using DinoDeck.Deck;
 using Engine.Core;

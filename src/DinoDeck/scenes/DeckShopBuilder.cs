@@ -1,7 +1,6 @@
 using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
-using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using DinoDeck.UI;

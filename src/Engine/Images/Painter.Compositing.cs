@@ -8,31 +8,10 @@ namespace Engine.Images;
 public sealed partial class Painter
 {
     /// <summary>Paints through a coverage mask (in pixels, not transformed), still limited by the clip.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillMask(CoverageMask mask, Paint paint)
     {
         if (mask.Width != Target.Width || mask.Height != Target.Height) throw new ArgumentException("mask and picture differ in size", nameof(mask));
-        Target.MarkChanged();
-        var row = _row;
-        var v = mask.Values;
-        int stride = mask.Stride;
-        int xs = Math.Max(_state.ClipX0, mask.Left), xe = Math.Min(_state.ClipX1, mask.Right);
-        for (int y = Math.Max(_state.ClipY0, mask.Top); y < Math.Min(_state.ClipY1, mask.Bottom); y++)
-        {
-            int x0 = -1, x1 = -1;
-            int at = (y - mask.Top) * stride - mask.Left;
-            for (int x = xs; x < xe; x++)
-            {
-                float c = v[at + x];
-                row[x] = c;
-                if (c > 0)
-                {
-                    if (x0 < 0) x0 = x;
-                    x1 = x;
-                }
-            }
-            if (x0 >= 0) Composite(y, x0, x1, row, paint);
-        }
+        FillCoverage(mask, null, 0, 0, paint);
     }
 
     /// <summary>
@@ -40,27 +19,34 @@ public sealed partial class Painter
     /// does not: with a blurred copy of the shape as the cut, that is a soft rim of light or shade on one side.
     /// The same as filling <c>shape.Subtract(cut, dx, dy)</c>, without making that mask.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillEdge(CoverageMask shape, CoverageMask cut, int dx, int dy, Paint paint)
     {
         if (shape.Width != Target.Width || shape.Height != Target.Height || cut.Width != shape.Width || cut.Height != shape.Height)
             throw new ArgumentException("masks and picture differ in size", nameof(shape));
+        FillCoverage(shape, cut, dx, dy, paint);
+    }
+
+    // The shape's coverage, less the moved cut where there is one, composited row by row within the clip.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void FillCoverage(CoverageMask shape, CoverageMask? cut, int dx, int dy, Paint paint)
+    {
         Target.MarkChanged();
         var row = _row;
         var v = shape.Values;
-        var o = cut.Values;
+        var o = cut?.Values;
         int xs = Math.Max(_state.ClipX0, shape.Left), xe = Math.Min(_state.ClipX1, shape.Right);
-        int cl = cut.Left + dx, cr = cut.Right + dx, ct = cut.Top + dy, cb = cut.Bottom + dy;
+        int cl = 0, cr = 0, ct = 0, cb = 0;
+        if (cut != null) (cl, cr, ct, cb) = (cut.Left + dx, cut.Right + dx, cut.Top + dy, cut.Bottom + dy);
         for (int y = Math.Max(_state.ClipY0, shape.Top); y < Math.Min(_state.ClipY1, shape.Bottom); y++)
         {
             int x0 = -1, x1 = -1;
             int at = (y - shape.Top) * shape.Stride - shape.Left;
-            bool cutRow = y >= ct && y < cb;
-            int cat = (y - ct) * cut.Stride - cl;
+            bool cutRow = cut != null && y >= ct && y < cb;
+            int cat = cutRow ? (y - ct) * cut!.Stride - cl : 0;
             for (int x = xs; x < xe; x++)
             {
                 float c = v[at + x];
-                if (c > 0 && cutRow && x >= cl && x < cr) c *= 1 - o[cat + x];
+                if (c > 0 && cutRow && x >= cl && x < cr) c *= 1 - o![cat + x];
                 row[x] = c;
                 if (c > 0)
                 {

@@ -157,6 +157,28 @@ public sealed class DragFrameworkTests
         Assert.All(row.preMadeSlots, s => Assert.Same(s.item!.GameObject, s.GetSlot().Children.Single(c => !c.IsRemoved)));
     }
 
+    public static TheoryData<string, Func<GameObject, Draggable>, object> WrongKinds => new()
+    {
+        { "EquipmentUI", o => o.AddComponent<DinoDeck.Deck.Equipment.EquipmentUI>(), new DinoDeck.Deck.Powers.Power() },
+        { "PowerUI", o => o.AddComponent<DinoDeck.Deck.Powers.PowerUI>(), new DinoDeck.Deck.DragAndDropShop.Item() },
+        { "ItemUI", o => o.AddComponent<DinoDeck.Deck.DragAndDropShop.ItemUI>(), new DinoDeck.Deck.Powers.Power() },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongKinds))]
+    public void A_view_given_the_wrong_kind_of_record_hides_and_says_so(string view, Func<GameObject, Draggable> make, object wrong)
+    {
+        var world = new World();
+        Draggable item;
+        using (world.Building()) item = make(world.CreateUiObject("Canvas").CreateUiChild("item"));
+        using var log = new DinoDeck.Tests.Core.LogCapture();
+
+        item.SetObject(wrong);
+
+        Assert.False(item.GameObject.ActiveSelf);
+        Assert.Contains(log.At(Engine.Diagnostics.LogLevel.Warning), l => l.Contains(view + " on 'Canvas/item'") && l.Contains(wrong.GetType().Name));
+    }
+
     private static (World, Tooltip) TooltipScene(string message)
     {
         ProgressStore.Instance = ProgressStore.InMemory();

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using DinoDeck.Content;
 using Engine.Images;
 using Engine.Mathematics;
 using Engine.UI;

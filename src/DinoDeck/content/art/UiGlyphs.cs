@@ -12,7 +12,8 @@ internal static class UiGlyphs
     public static readonly Color Gold = Color.FromRgb(0xFFD23F);
     public static readonly Color GoldDark = Color.FromRgb(0xE08A00);
 
-    private static void Begin(Painter p, float cx, float cy, float size)
+    /// <summary>Saves the painter and sets it to the 100-unit design box centred on (cx, cy); the icon ends with Restore.</summary>
+    internal static void Begin(Painter p, float cx, float cy, float size)
     {
         p.Save();
         p.Translate(cx, cy);

@@ -9,13 +9,6 @@ internal static class UiObjectGlyphs
     private static readonly Color White = Color.FromRgb(0xFFFFFF);
     private static readonly Color Cloud = Color.FromRgb(0xDCE4F4);
 
-    private static void Begin(Painter p, float cx, float cy, float size)
-    {
-        p.Save();
-        p.Translate(cx, cy);
-        p.Scale(size / 100f);
-    }
-
     private static void OffSlash(Painter p)
     {
         var slash = new VectorPath().MoveTo(-34, -34).LineTo(34, 34);
@@ -25,7 +18,7 @@ internal static class UiObjectGlyphs
 
     public static void Speaker(Painter p, float cx, float cy, float size, bool on)
     {
-        Begin(p, cx, cy, size);
+        UiGlyphs.Begin(p, cx, cy, size);
         var box = new VectorPath().AddPolygon([-36, -12, -20, -12, 0, -30, 0, 30, -20, 12, -36, 12]);
         UiGlyphs.Solid(p, box, White, Cloud, -30, 30, 10);
         if (on)
@@ -44,7 +37,7 @@ internal static class UiObjectGlyphs
 
     public static void MusicNote(Painter p, float cx, float cy, float size, bool on)
     {
-        Begin(p, cx, cy, size);
+        UiGlyphs.Begin(p, cx, cy, size);
         var note = new VectorPath().AddEllipse(-20, 22, 13, 10).AddEllipse(20, 14, 13, 10)
             .AddPolygon([-11, 20, -11, -26, 29, -36, 29, 12, 23, 12, 23, -22, -5, -15, -5, 20]);
         UiGlyphs.Solid(p, note, White, Cloud, -36, 32, 10);
@@ -54,7 +47,7 @@ internal static class UiObjectGlyphs
 
     public static void Vibration(Painter p, float cx, float cy, float size, bool on)
     {
-        Begin(p, cx, cy, size);
+        UiGlyphs.Begin(p, cx, cy, size);
         var phone = new VectorPath().AddRoundedRectangle(-16, -30, 32, 60, 8);
         UiGlyphs.Solid(p, phone, White, Cloud, -30, 30, 10);
         p.Fill(new VectorPath().AddRoundedRectangle(-10, -22, 20, 38, 3), Color.FromRgb(0x4FA8FF));
@@ -74,7 +67,7 @@ internal static class UiObjectGlyphs
     /// <summary>The dinosaur collection: a green book with a footprint on its cover.</summary>
     public static void Book(Painter p, float cx, float cy, float size)
     {
-        Begin(p, cx, cy, size);
+        UiGlyphs.Begin(p, cx, cy, size);
         var pages = new VectorPath().AddRoundedRectangle(-30, -34, 66, 74, 8);
         UiGlyphs.Solid(p, pages, Color.FromRgb(0xFFFBEA), Color.FromRgb(0xE8DCC0), -34, 40, 10);
         var cover = new VectorPath().AddRoundedRectangle(-38, -40, 62, 74, 10);
@@ -89,7 +82,7 @@ internal static class UiObjectGlyphs
     /// <summary>The shop: a little stall with a striped awning.</summary>
     public static void Shop(Painter p, float cx, float cy, float size)
     {
-        Begin(p, cx, cy, size);
+        UiGlyphs.Begin(p, cx, cy, size);
         var booth = new VectorPath().AddRoundedRectangle(-34, -6, 68, 44, 6);
         UiGlyphs.Solid(p, booth, Color.FromRgb(0xFFE3B0), Color.FromRgb(0xE0A860), -6, 38, 10);
         p.Fill(new VectorPath().AddRoundedRectangle(-14, 10, 28, 28, 4), Color.FromRgb(0x8A4A22));
@@ -111,7 +104,7 @@ internal static class UiObjectGlyphs
     /// <summary>A wooden treasure chest with gold bands.</summary>
     public static void Chest(Painter p, float cx, float cy, float size)
     {
-        Begin(p, cx, cy, size);
+        UiGlyphs.Begin(p, cx, cy, size);
         var box = new VectorPath().AddRoundedRectangle(-42, -6, 84, 44, 8);
         var lid = new VectorPath().MoveTo(-42, -4).LineTo(-42, -18).CubicTo(-42, -44, 42, -44, 42, -18).LineTo(42, -4).Close();
         p.Stroke(lid, 10, Bevel.Ink);

@@ -1,5 +1,4 @@
 using DinoDeck.App;
-using DinoDeck.Core;
 
 namespace DinoDeck.Deck.DragAndDrop;
 

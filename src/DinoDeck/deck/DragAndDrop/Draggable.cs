@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.App;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.UI;
 
@@ -38,6 +39,16 @@ public abstract partial class Draggable : Behaviour, IBeginDragHandler, IDragHan
 
     /// <summary>Redraws the view from <see cref="obj"/>.</summary>
     public abstract void UpdateObject();
+
+    /// <summary>
+    /// <see cref="obj"/> as the kind this view shows, or null; one of another kind is logged (the view was wired
+    /// to the wrong container) and shown as nothing.
+    /// </summary>
+    protected T? ShownAs<T>(string kindName) where T : class
+    {
+        if (obj != null && obj is not T) Log.Warning($"{GetType().Name} on '{GameObject.Path}' was given a {obj.GetType().Name}, not {kindName}");
+        return obj as T;
+    }
 
     /// <summary>Puts the view back on its slot's attach point and shows <paramref name="o"/>.</summary>
     public void SetObject(object? o)

@@ -1,6 +1,5 @@
 using DinoDeck.Core;
 using DinoDeck.Deck.DragAndDrop;
-using Engine.Diagnostics;
 using Engine.UI;
 
 namespace DinoDeck.Deck.DragAndDropShop;
@@ -16,8 +15,7 @@ public sealed class ItemUI : Draggable, IToolTip
 
     public override void UpdateObject()
     {
-        if (obj != null && obj is not Item) Log.Warning($"ItemUI on '{GameObject.Path}' was given a {obj.GetType().Name}, not an item");
-        var item = Shown;
+        var item = ShownAs<Item>("an item");
         if (item != null)
         {
             if (nameTag != null) nameTag.Content = item.name;

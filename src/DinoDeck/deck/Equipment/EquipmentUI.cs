@@ -1,5 +1,4 @@
 using DinoDeck.Deck.DragAndDrop;
-using Engine.Diagnostics;
 using Engine.UI;
 
 namespace DinoDeck.Deck.Equipment;
@@ -20,8 +19,7 @@ public sealed class EquipmentUI : Draggable, IToolTip
 
     public override void UpdateObject()
     {
-        if (obj != null && obj is not Charm) Log.Warning($"EquipmentUI on '{GameObject.Path}' was given a {obj.GetType().Name}, not a record");
-        var record = Record;
+        var record = ShownAs<Charm>("a record");
         if (record != null)
         {
             if (icon != null)

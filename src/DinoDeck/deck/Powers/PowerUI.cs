@@ -1,5 +1,4 @@
 using DinoDeck.Deck.DragAndDrop;
-using Engine.Diagnostics;
 using Engine.UI;
 
 namespace DinoDeck.Deck.Powers;
@@ -14,8 +13,7 @@ public sealed class PowerUI : Draggable, IToolTip
 
     public override void UpdateObject()
     {
-        if (obj != null && obj is not Power) Log.Warning($"PowerUI on '{GameObject.Path}' was given a {obj.GetType().Name}, not a power");
-        var power = Shown;
+        var power = ShownAs<Power>("a power");
         if (power != null)
         {
             if (icon != null)

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using DinoDeck.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Puzzle.Scores;
@@ -97,12 +97,9 @@ public sealed class FileHandler(string dataFolder, Func<DateTime> now)
 
     private void SetAside(string path, JsonException fault)
     {
-        string stamp = now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            string aside = DamagedFile.MoveAside(path, now());
             Log.Warning($"\"{Path.GetFileName(path)}\" is damaged ({fault.Message}); it was kept as \"{Path.GetFileName(aside)}\" and read as empty.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
