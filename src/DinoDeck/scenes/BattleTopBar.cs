@@ -144,9 +144,5 @@ internal static class BattleTopBar
         }
     }
 
-    private static void Pop(GameObject o) => o.AddComponent(new Engine.Tweens.TweenAnimation
-    {
-        Kind = Engine.Tweens.TweenKind.Scale, IsFrom = true, EndValue = new Vector3(2.2f, 2.2f, 1f), Duration = 0.35f,
-        Ease = Engine.Tweens.Ease.OutBack,
-    });
+    private static void Pop(GameObject o) => UiMotion.PopIn(o, 2.2f, 0.35f);
 }

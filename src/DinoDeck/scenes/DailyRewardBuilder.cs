@@ -75,14 +75,7 @@ public static class DailyRewardBuilder
         UiKit.Picture(highlight, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.85f, 0.25f, 0.95f));
         var frame = UiKit.Node(highlight, "Frame", Centre, Vector2.Zero, size + new Vector2(16, 16));
         UiKit.Picture(frame, null, UiKit.Gold).CornerRadius = 40;
-        var pulse = highlight.AddComponent<Engine.Tweens.TweenAnimation>();
-        pulse.Kind = Engine.Tweens.TweenKind.Scale;
-        pulse.EndValue = new Vector3(1.04f, 1.04f, 1f);
-        pulse.Duration = 0.7f;
-        pulse.Ease = Engine.Tweens.Ease.InOutSine;
-        pulse.Loops = -1;
-        pulse.LoopType = Engine.Tweens.LoopType.Yoyo;
-        pulse.UseRealTime = true;
+        UiMotion.Breathe(highlight, 1.04f, 0.7f, realTime: true);
         highlight.SetActive(false);
         daily.BT_Selected_Reward.Add(highlight);
 

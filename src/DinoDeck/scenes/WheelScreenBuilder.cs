@@ -92,7 +92,7 @@ public static class WheelScreenBuilder
         var coin = UiKit.Sprite(flight, "Coin", UiSprite.Coin, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(130, 130));
         coin.PreserveAspect = true;
         UiKit.Label(flight, "Amount", "+0", 100, Centre, new Vector2(60, 0), new Vector2(300, 140), UiKit.Gold);
-        flight.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.3f, 0.3f, 1f), Duration = 0.3f, Ease = Ease.OutBack });
+        UiMotion.PopIn(flight, 0.3f, 0.3f);
         flight.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, IsRelative = true, EndValue = new Vector3(0, -760, 0), Duration = 0.75f, Delay = 0.35f,
             Ease = Ease.InQuad });
         flight.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.25f, Delay = 0.9f });
@@ -124,8 +124,7 @@ public static class WheelScreenBuilder
         var dot = UiKit.Node(marker, "Dot", Centre, Vector2.Zero, new Vector2(52, 52), Centre);
         UiKit.Picture(dot, null, Color.FromRgb(0xFF3A4A)).CornerRadius = 26;
         UiKit.Label(dot, "Mark", "!", 42, Centre, new Vector2(0, -2), new Vector2(40, 50));
-        marker.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.15f, 1.15f, 1f), Duration = 0.5f, Ease = Ease.InOutSine,
-            Loops = -1, LoopType = LoopType.Yoyo });
+        UiMotion.Breathe(marker, 1.15f, 0.5f);
         return marker;
     }
 }
