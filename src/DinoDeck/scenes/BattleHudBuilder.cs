@@ -23,8 +23,6 @@ public static class BattleHudBuilder
         "Mo Mosasaur", "Ptera Pete",
     ];
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
-
     public static void Build(SceneContext scene)
     {
         var ui = scene.Manager;

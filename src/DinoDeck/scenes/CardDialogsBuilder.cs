@@ -17,10 +17,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class CardDialogsBuilder
 {
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Bottom = new(0.5f, 1);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static void Build(SceneContext scene)
     {
         var manager = scene.World.FindAll<Unlock_New_Card_Dialog_Manager>(includeHidden: true).FirstOrDefault();

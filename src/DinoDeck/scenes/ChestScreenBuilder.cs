@@ -20,8 +20,6 @@ public static class ChestScreenBuilder
     public const string ScreenName = "Key_Reward_Dialog";
     public const int BoxCount = 6;
 
-    private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
-
     public static void Build(SceneContext scene)
     {
         var chest = scene.Manager.GameObject.AddComponent<Key_Reward_Manage>();

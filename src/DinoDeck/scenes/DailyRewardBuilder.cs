@@ -19,7 +19,6 @@ public static class DailyRewardBuilder
 {
     public const string DialogName = "Daily_Reward_Dialog";
 
-    private static readonly Vector2 Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BoxSize = new(256, 300);
     private const float Gap = 24;
 

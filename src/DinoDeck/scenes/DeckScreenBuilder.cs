@@ -31,9 +31,6 @@ public static class DeckScreenBuilder
     public static readonly Vector2 DeckCorner = new(56, 376);
     public static readonly Vector2 GridCorner = new(56, 652);
 
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     /// <summary>The reference point at the middle of grid slot <paramref name="index"/>.</summary>
     public static Vector2 GridSlotCentre(int index) =>
         GridCorner + new Vector2(index % 5 * (GridCell.X + Spacing.X), index / 5 * (GridCell.Y + Spacing.Y)) + GridCell / 2f;

@@ -16,7 +16,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class GameWidgets
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color HintCaption = Color.FromRgb(0x1E1236, 0.86f);
 
     // The hand picture points up and to the left; its fingertip is here, as a fraction of the picture.

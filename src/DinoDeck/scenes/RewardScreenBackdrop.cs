@@ -8,8 +8,6 @@ namespace DinoDeck.Scenes;
 /// <summary>The backdrop the reward screens (the chest, the wheel) stand on.</summary>
 public static class RewardScreenBackdrop
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     /// <summary>A deep purple backdrop that swallows taps (opaque, so nothing under it is drawn), with a soft glow
     /// breathing behind the middle and twinkles around it.</summary>
     public static GameObject Build(GameObject layer, string name)

@@ -20,7 +20,6 @@ public static class WheelScreenBuilder
 {
     public const string ScreenName = "Spin_Wheel_Screen";
 
-    private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
     private const float WheelY = -90;
 
     public static void Build(SceneContext scene)

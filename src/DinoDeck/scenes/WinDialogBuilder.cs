@@ -16,8 +16,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 internal static class WinDialogBuilder
 {
-    private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
-
     /// <summary>How far the reward meter's needle swings either way, in degrees; the zones' edges are at 20 and 63.</summary>
     public const float NeedleSwing = 80f;
 
