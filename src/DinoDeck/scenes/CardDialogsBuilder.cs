@@ -56,9 +56,7 @@ public static class CardDialogsBuilder
         special.SetActive(false);
         manager.VIP_TXT_Info = special;
 
-        var burst = UiKit.Node(dialog, "Card_Merge_New_Effect", Centre, new Vector2(0, -90), new Vector2(10, 10), Centre);
-        burst.AddComponent<ParticleBurst>().Settings = RevealConfetti;
-        burst.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Star);
+        var burst = UiParticleView.Burst(dialog, "Card_Merge_New_Effect", Centre, new Vector2(0, -90), RevealConfetti, GameSprites.Ui(UiSprite.Star)).GameObject;
         burst.SetActive(false);
         player.Card_Merge_New_Effect = burst;
 

@@ -128,10 +128,7 @@ public static class ChestScreenBuilder
         lid.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, IsRelative = true, EndValue = new Vector3(90, -260, 0), Duration = 0.55f, Ease = Ease.OutQuad });
         lid.AddComponent(new TweenAnimation { Kind = TweenKind.Rotate, EndValue = new Vector3(0, 0, 38), Duration = 0.55f, Ease = Ease.OutQuad });
         lid.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.3f, Delay = 0.3f });
-        var burst = UiKit.Node(holder, "Burst", Bottom, new Vector2(0, -200), new Vector2(10, 10), Centre);
-        burst.AddComponent<ParticleBurst>().Settings = GiftBurst;
-        burst.GetComponent<ParticleBurst>()!.PlayOnEnable = true;
-        burst.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Sparkle);
+        UiParticleView.Burst(holder, "Burst", Bottom, new Vector2(0, -200), GiftBurst, GameSprites.Ui(UiSprite.Sparkle)).PlayOnEnable = true;
         return holder;
     }
 

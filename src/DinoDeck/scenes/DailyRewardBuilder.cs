@@ -55,10 +55,7 @@ public static class DailyRewardBuilder
         daily.RWD_TXT = UiKit.Label(panel, "RWD_TXT", "Today's reward is yours. Come back tomorrow!", 40, Bottom, new Vector2(0, -212),
             new Vector2(820, 54), UiKit.Ink, outline: false).GameObject;
 
-        var burst = UiKit.Node(panel, "Coin_Particle", Bottom, new Vector2(0, -140), new Vector2(10, 10), Centre);
-        daily.Coin_Particle = burst.AddComponent<ParticleBurst>();
-        daily.Coin_Particle.Settings = CoinShower;
-        burst.AddComponent<UI.UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Coin);
+        daily.Coin_Particle = UiParticleView.Burst(panel, "Coin_Particle", Bottom, new Vector2(0, -140), CoinShower, GameSprites.Ui(UiSprite.Coin));
         scene.Manager.Daily_Reward_Dialog = dialog;
     }
 

@@ -197,10 +197,7 @@ public static class DeckPrefabs
             var health = CardFaceLabels.Health(picture, "H_TXT", height);
             var power = CardFaceLabels.Power(picture, "P_TXT", height);
 
-            var burst = view.CreateUiChild("Merge_Burst");
-            burst.RectTransform!.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(10, 10), new Vector2(0.5f, 0.5f));
-            burst.AddComponent<ParticleBurst>().Settings = MergeSparkles;
-            burst.AddComponent<UiParticleView>().Sprite = sparkle;
+            UiParticleView.Burst(view, "Merge_Burst", new Vector2(0.5f, 0.42f), Vector2.Zero, MergeSparkles, sparkle);
 
             card.image = image;
             card.Effect_Obj = glow;

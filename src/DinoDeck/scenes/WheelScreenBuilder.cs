@@ -45,7 +45,7 @@ public static class WheelScreenBuilder
         delta.GameObject.SetActive(false);
         wheel.CoinsDeltaText = delta;
         wheel.Get_REWARD_Anim = RewardFlight(screen);
-        wheel.Coin_Particle = CoinBurst(screen);
+        wheel.Coin_Particle = UiParticleView.Burst(screen, "Coin_Particle", Centre, new Vector2(0, WheelY), Coins, GameSprites.Ui(UiSprite.Coin));
 
         var turn = UiKit.Button(screen, "TurnButton", "SPIN!", UiSprite.ButtonOrange, Bottom, new Vector2(0, -300), new Vector2(520, 170),
             () => FortuneWheelManager.instance?.TurnWheel(), 76);
@@ -97,15 +97,6 @@ public static class WheelScreenBuilder
         flight.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.25f, Delay = 0.9f });
         flight.SetActive(false);
         return flight;
-    }
-
-    private static ParticleBurst CoinBurst(GameObject screen)
-    {
-        var holder = UiKit.Node(screen, "Coin_Particle", Centre, new Vector2(0, WheelY), new Vector2(10, 10), Centre);
-        var burst = holder.AddComponent<ParticleBurst>();
-        burst.Settings = Coins;
-        holder.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Coin);
-        return burst;
     }
 
     private static readonly ParticleBurstSpec Coins = new(
