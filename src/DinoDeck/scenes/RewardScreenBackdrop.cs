@@ -18,12 +18,7 @@ public static class RewardScreenBackdrop
         UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(0.75f, 0.45f, 1f, 0.45f));
         UiMotion.Breathe(glow, 1.12f, 1.6f);
         Vector2[] spots = [new(-420, -700), new(410, -620), new(-450, 420), new(440, 520), new(-260, 760), new(300, -820)];
-        for (int i = 0; i < spots.Length; i++)
-        {
-            var sparkle = UiKit.Node(screen, "Twinkle[" + i + "]", Centre, spots[i], new Vector2(70, 70));
-            UiKit.Picture(sparkle, GameSprites.Ui(UiSprite.Sparkle), new Color(1f, 0.95f, 0.75f, 0.8f));
-            UiMotion.Breathe(sparkle, 0.35f, 0.7f + i * 0.1f).Delay = i * 0.15f;
-        }
+        GameWidgets.Twinkles(screen, spots, 70, new Color(1f, 0.95f, 0.75f, 0.8f), 0.35f, 0.7f, slower: 0.1f, later: 0.15f);
         return screen;
     }
 }
