@@ -3,7 +3,6 @@ using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.Equipment;
-using DinoDeck.Scenes;
 using Engine.Core;
 using Engine.UI;
 using static DinoDeck.Dev.DevScreenParts;

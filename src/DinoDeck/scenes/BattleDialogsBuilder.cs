@@ -15,8 +15,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class BattleDialogsBuilder
 {
-    private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
-
     public static void Build(SceneContext scene)
     {
         var ui = scene.Manager;

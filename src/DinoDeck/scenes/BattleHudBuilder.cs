@@ -23,8 +23,6 @@ public static class BattleHudBuilder
         "Mo Mosasaur", "Ptera Pete",
     ];
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
-
     public static void Build(SceneContext scene)
     {
         var ui = scene.Manager;
@@ -71,7 +69,7 @@ public static class BattleHudBuilder
         var plate = UiKit.Node(area, "Tap_Plate", Centre, new Vector2(0, 330), new Vector2(760, 170));
         UiKit.Picture(plate, GameSprites.Ui(UiSprite.Ribbon));
         UiKit.Caption(plate, "Label", "TAP TO START", 84).GameObject.RectTransform!.Stretch(60, 10, 60, 40);
-        Pulse(plate, 1.07f, 0.7f);
+        UiMotion.Breathe(plate, 1.07f, 0.7f);
         var hand = UiKit.Node(area, "Tap_Hand", Centre, new Vector2(210, 430), new Vector2(150, 150));
         UiKit.Picture(hand, GameSprites.Ui(UiSprite.Hand)).PreserveAspect = true;
         hand.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, EndValue = new Vector3(-18, -26, 0), IsRelative = true, Duration = 0.5f,
@@ -134,7 +132,7 @@ public static class BattleHudBuilder
         UiKit.Picture(o, GameSprites.Ui(UiSprite.ButtonRound), Color.FromRgb(0xFF7A50), hits: true);
         o.AddComponent<Button>().OnClick.AddListener(() => AI_Hand_Animation.instance?.NExt_TEST_Click());
         UiKit.Caption(o, "Label", "TAP!", 88);
-        Pulse(o, 1.1f, 0.32f);
+        UiMotion.Breathe(o, 1.1f, 0.32f);
         o.SetActive(false);
         if (driver != null) driver.Next_TEST_BTN = o;
 
@@ -189,12 +187,8 @@ public static class BattleHudBuilder
         var follow = o.AddComponent<ScreenFollower>();
         follow.Target = ui.VIP_Dino_Catch_Script?.GameObject;
         follow.WorldOffset = new Vector3(0, 20f, 0);
-        Pulse(o, 1.08f, 0.45f);
+        UiMotion.Breathe(o, 1.08f, 0.45f);
         o.SetActive(false);
         ui.VIP_Floting_BTN = button;
     }
-
-    private static void Pulse(GameObject o, float scale, float seconds) =>
-        o.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(scale, scale, 1f), Duration = seconds, Ease = Ease.InOutSine,
-            Loops = -1, LoopType = LoopType.Yoyo });
 }

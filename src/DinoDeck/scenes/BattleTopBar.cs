@@ -16,7 +16,7 @@ namespace DinoDeck.Scenes;
 /// </summary>
 internal static class BattleTopBar
 {
-    private static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0);
 
     public static readonly Color PlayerColour = Color.FromRgb(0x3A86E8);
     public static readonly Color RivalColour = Color.FromRgb(0xE5423C);
@@ -144,9 +144,5 @@ internal static class BattleTopBar
         }
     }
 
-    private static void Pop(GameObject o) => o.AddComponent(new Engine.Tweens.TweenAnimation
-    {
-        Kind = Engine.Tweens.TweenKind.Scale, IsFrom = true, EndValue = new Vector3(2.2f, 2.2f, 1f), Duration = 0.35f,
-        Ease = Engine.Tweens.Ease.OutBack,
-    });
+    private static void Pop(GameObject o) => UiMotion.PopIn(o, 2.2f, 0.35f);
 }

@@ -17,10 +17,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class CardDialogsBuilder
 {
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Bottom = new(0.5f, 1);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static void Build(SceneContext scene)
     {
         var manager = scene.World.FindAll<Unlock_New_Card_Dialog_Manager>(includeHidden: true).FirstOrDefault();
@@ -40,7 +36,8 @@ public static class CardDialogsBuilder
         var halo = UiKit.Node(dialog, "Halo", Centre, new Vector2(0, -60), new Vector2(1150, 1150));
         UiKit.Picture(halo, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.82f, 0.36f, 0.6f));
         UiMotion.Breathe(halo, 1.12f, 1.1f);
-        Twinkles(dialog);
+        Vector2[] spots = [new(-400, -520), new(380, -470), new(-430, 160), new(420, 220), new(-250, 470), new(300, 520)];
+        GameWidgets.Twinkles(dialog, spots, 90, new Color(1f, 0.95f, 0.7f, 0.9f), 0.3f, 0.6f, slower: 0.09f, later: 0.13f);
 
         var title = GameWidgets.Ribbon(dialog, "Title", "NEW DINO!", Top, new Vector2(0, 250), 760, 160);
         UiMotion.PopIn(title.GameObject.Parent!.Parent!, 0.3f, 0.4f);
@@ -60,9 +57,7 @@ public static class CardDialogsBuilder
         special.SetActive(false);
         manager.VIP_TXT_Info = special;
 
-        var burst = UiKit.Node(dialog, "Card_Merge_New_Effect", Centre, new Vector2(0, -90), new Vector2(10, 10), Centre);
-        burst.AddComponent<ParticleBurst>().Settings = RevealConfetti;
-        burst.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Star);
+        var burst = UiParticleView.Burst(dialog, "Card_Merge_New_Effect", Centre, new Vector2(0, -90), RevealConfetti, GameSprites.Ui(UiSprite.Star)).GameObject;
         burst.SetActive(false);
         player.Card_Merge_New_Effect = burst;
 
@@ -79,17 +74,6 @@ public static class CardDialogsBuilder
         SpeedMin: 500, SpeedMax: 1250, LifetimeMin: 0.9f, LifetimeMax: 1.7f, SizeStart: 62, SizeEnd: 18,
         Direction: new Vector3(0, 1, 0), SpreadDegrees: 100, Gravity: 1300, Drag: 1.4f, EmitRadius: 60, Additive: false,
         Shape: ParticleShape.Quad, Space: ParticleSpace.UI, SpinDegreesPerSecond: 420);
-
-    private static void Twinkles(GameObject dialog)
-    {
-        Vector2[] spots = [new(-400, -520), new(380, -470), new(-430, 160), new(420, 220), new(-250, 470), new(300, 520)];
-        for (int i = 0; i < spots.Length; i++)
-        {
-            var sparkle = UiKit.Node(dialog, "Twinkle[" + i + "]", Centre, spots[i], new Vector2(90, 90));
-            UiKit.Picture(sparkle, GameSprites.Ui(UiSprite.Sparkle), new Color(1f, 0.95f, 0.7f, 0.9f));
-            UiMotion.Breathe(sparkle, 0.3f, 0.6f + i * 0.09f).Delay = i * 0.13f;
-        }
-    }
 
     /// <summary>A card picture of the given height with its name and numbers printed on its plates.</summary>
     public static (Image Picture, Text Name, Text Health, Text Power) Card(GameObject parent, string name, float height, string suffix)

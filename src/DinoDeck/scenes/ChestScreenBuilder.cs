@@ -20,8 +20,6 @@ public static class ChestScreenBuilder
     public const string ScreenName = "Key_Reward_Dialog";
     public const int BoxCount = 6;
 
-    private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
-
     public static void Build(SceneContext scene)
     {
         var chest = scene.Manager.GameObject.AddComponent<Key_Reward_Manage>();
@@ -39,8 +37,7 @@ public static class ChestScreenBuilder
             () => Key_Reward_Manage.instance?.Watch_Video_To_More_Gift_BOX());
         UiKit.Sprite(video.GameObject, "Video", UiSprite.Video, new Vector2(0, 0.5f), new Vector2(34, -8), new Vector2(120, 120)).PreserveAspect = true;
         UiKit.Label(video.GameObject, "Label", "3 MORE GIFTS", 58, Centre, new Vector2(50, -10), new Vector2(400, 90));
-        video.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.06f, 1.06f, 1f), Duration = 0.6f,
-            Ease = Ease.InOutSine, Loops = -1, LoopType = LoopType.Yoyo });
+        UiMotion.Breathe(video.GameObject, 1.06f, 0.6f);
         chest.BT_Watch_Video = video;
 
         var leave = UiKit.Button(screen, "BT_No_Thanks", "NO THANKS", UiSprite.ButtonBlue, Bottom, new Vector2(0, -120), new Vector2(400, 124),
@@ -91,8 +88,7 @@ public static class ChestScreenBuilder
         var coins = Opened(slot, "All_Coin_Obj[" + i + "]", chest.Box_Open);
         var coin = UiKit.Sprite(coins, "Coin", UiSprite.Coin, Bottom, new Vector2(0, -210), new Vector2(150, 150));
         coin.PreserveAspect = true;
-        coin.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.2f, 0.2f, 1f), Duration = 0.45f,
-            Ease = Ease.OutBack });
+        UiMotion.PopIn(coin.GameObject, 0.2f, 0.45f);
         coin.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, IsFrom = true, IsRelative = true, EndValue = new Vector3(0, 120, 0),
             Duration = 0.45f, Ease = Ease.OutBack });
         var pill = UiKit.Node(coins, "Amount", Bottom, new Vector2(0, -4), new Vector2(220, 76));
@@ -101,8 +97,7 @@ public static class ChestScreenBuilder
         var rise = UiKit.Label(coins, "All_Coin_Animation_TXT[" + i + "]", "+0", 76, Top, new Vector2(0, 40), new Vector2(320, 100), UiKit.Gold);
         rise.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, IsRelative = true, EndValue = new Vector3(0, -70, 0), Duration = 0.9f,
             Ease = Ease.OutQuad });
-        rise.GameObject.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.4f, 0.4f, 1f), Duration = 0.3f,
-            Ease = Ease.OutBack });
+        UiMotion.PopIn(rise.GameObject, 0.4f, 0.3f);
         rise.GameObject.SetActive(false);
         chest.All_Coin_Animation_TXT.Add(rise);
         coins.SetActive(false);
@@ -114,7 +109,7 @@ public static class ChestScreenBuilder
         var picture = UiKit.Node(card, "All_CARD_IMG_Obj[" + i + "]", Bottom, new Vector2(0, -120), new Vector2(160, 213), new Vector2(0.5f, 1f));
         var cardImage = UiKit.Picture(picture, null);
         cardImage.PreserveAspect = true;
-        picture.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.1f, 0.1f, 1f), Duration = 0.5f, Ease = Ease.OutBack });
+        UiMotion.PopIn(picture, 0.1f, 0.5f);
         chest.All_CARD_IMG_Obj.Add(cardImage);
         UiKit.Label(card, "Rare_Caption", "RARE CARD!", 44, Bottom, new Vector2(0, -6), new Vector2(300, 64), Color.FromRgb(0x7CF0FF));
         card.SetActive(false);
@@ -133,10 +128,7 @@ public static class ChestScreenBuilder
         lid.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, IsRelative = true, EndValue = new Vector3(90, -260, 0), Duration = 0.55f, Ease = Ease.OutQuad });
         lid.AddComponent(new TweenAnimation { Kind = TweenKind.Rotate, EndValue = new Vector3(0, 0, 38), Duration = 0.55f, Ease = Ease.OutQuad });
         lid.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.3f, Delay = 0.3f });
-        var burst = UiKit.Node(holder, "Burst", Bottom, new Vector2(0, -200), new Vector2(10, 10), Centre);
-        burst.AddComponent<ParticleBurst>().Settings = GiftBurst;
-        burst.GetComponent<ParticleBurst>()!.PlayOnEnable = true;
-        burst.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Sparkle);
+        UiParticleView.Burst(holder, "Burst", Bottom, new Vector2(0, -200), GiftBurst, GameSprites.Ui(UiSprite.Sparkle)).PlayOnEnable = true;
         return holder;
     }
 

@@ -22,9 +22,6 @@ public static class CollectionBuilder
     public const float Gap = 30;
     public const int Columns = 3;
 
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static void Build(SceneContext scene)
     {
         var dialog = UiKit.Fill(scene.Dialogs, DialogName);

@@ -19,7 +19,6 @@ public static class DailyRewardBuilder
 {
     public const string DialogName = "Daily_Reward_Dialog";
 
-    private static readonly Vector2 Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
     private static readonly Vector2 BoxSize = new(256, 300);
     private const float Gap = 24;
 
@@ -56,10 +55,7 @@ public static class DailyRewardBuilder
         daily.RWD_TXT = UiKit.Label(panel, "RWD_TXT", "Today's reward is yours. Come back tomorrow!", 40, Bottom, new Vector2(0, -212),
             new Vector2(820, 54), UiKit.Ink, outline: false).GameObject;
 
-        var burst = UiKit.Node(panel, "Coin_Particle", Bottom, new Vector2(0, -140), new Vector2(10, 10), Centre);
-        daily.Coin_Particle = burst.AddComponent<ParticleBurst>();
-        daily.Coin_Particle.Settings = CoinShower;
-        burst.AddComponent<UI.UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Coin);
+        daily.Coin_Particle = UiParticleView.Burst(panel, "Coin_Particle", Bottom, new Vector2(0, -140), CoinShower, GameSprites.Ui(UiSprite.Coin));
         scene.Manager.Daily_Reward_Dialog = dialog;
     }
 
@@ -75,14 +71,7 @@ public static class DailyRewardBuilder
         UiKit.Picture(highlight, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.85f, 0.25f, 0.95f));
         var frame = UiKit.Node(highlight, "Frame", Centre, Vector2.Zero, size + new Vector2(16, 16));
         UiKit.Picture(frame, null, UiKit.Gold).CornerRadius = 40;
-        var pulse = highlight.AddComponent<Engine.Tweens.TweenAnimation>();
-        pulse.Kind = Engine.Tweens.TweenKind.Scale;
-        pulse.EndValue = new Vector3(1.04f, 1.04f, 1f);
-        pulse.Duration = 0.7f;
-        pulse.Ease = Engine.Tweens.Ease.InOutSine;
-        pulse.Loops = -1;
-        pulse.LoopType = Engine.Tweens.LoopType.Yoyo;
-        pulse.UseRealTime = true;
+        UiMotion.Breathe(highlight, 1.04f, 0.7f, realTime: true);
         highlight.SetActive(false);
         daily.BT_Selected_Reward.Add(highlight);
 

@@ -135,9 +135,7 @@ public static class DeckPrefabs
         var cell = (size ?? GridCellSize) - new Vector2(14, 14);
         return parent =>
         {
-            var view = parent.World.CreateUiObject("item", parent);
-            view.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cell, new Vector2(0.5f, 0.5f));
-            var card = view.AddComponent<CharmUI>();
+            var (view, card) = CardShell(parent, cell);
 
             var glow = ArrivalGlow(view, art, 16, 0.6f);
 
@@ -154,12 +152,7 @@ public static class DeckPrefabs
             power.RectTransform!.Stretch((cell.X - 12) / 2f, 0, 6, 0);
             var powerText = Label(power, "", "", 30, Color.FromRgb(0xFFE08A));
 
-            card.image = image;
-            card.Effect_Obj = glow;
-            card.H_TXT = healthText;
-            card.P_TXT = powerText;
-            card.PH_BG_RAW = stripImage;
-            card.PH_BG_Texture = art.ClassBackgroundList.ToList();
+            HandOver(card, art, image, glow, healthText, powerText, stripImage);
             // Without class pictures the strip still tells the class by its colour.
             if (card.PH_BG_Texture.Count == 0) view.AddComponent<ClassStripTint>().strip = stripImage;
             return card;
@@ -179,9 +172,7 @@ public static class DeckPrefabs
         var cell = new Vector2(height * 0.75f, height);
         return parent =>
         {
-            var view = parent.World.CreateUiObject("item", parent);
-            view.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cell, new Vector2(0.5f, 0.5f));
-            var card = view.AddComponent<CharmUI>();
+            var (view, card) = CardShell(parent, cell);
 
             var aura = view.CreateUiChild("PH_BG_RAW");
             aura.RectTransform!.Stretch(-26, -22, -26, -30);
@@ -197,19 +188,30 @@ public static class DeckPrefabs
             var health = CardFaceLabels.Health(picture, "H_TXT", height);
             var power = CardFaceLabels.Power(picture, "P_TXT", height);
 
-            var burst = view.CreateUiChild("Merge_Burst");
-            burst.RectTransform!.Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(10, 10), new Vector2(0.5f, 0.5f));
-            burst.AddComponent<ParticleBurst>().Settings = MergeSparkles;
-            burst.AddComponent<UiParticleView>().Sprite = sparkle;
+            UiParticleView.Burst(view, "Merge_Burst", new Vector2(0.5f, 0.42f), Vector2.Zero, MergeSparkles, sparkle);
 
-            card.image = image;
-            card.Effect_Obj = glow;
-            card.H_TXT = health;
-            card.P_TXT = power;
-            card.PH_BG_RAW = auraImage;
-            card.PH_BG_Texture = art.ClassBackgroundList.ToList();
+            HandOver(card, art, image, glow, health, power, auraImage);
             return card;
         };
+    }
+
+    /// <summary>A card view's object, centred in its cell, with the behaviour its parts are handed to.</summary>
+    private static (GameObject View, CharmUI Card) CardShell(GameObject parent, Vector2 cell)
+    {
+        var view = parent.World.CreateUiObject("item", parent);
+        view.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, cell, new Vector2(0.5f, 0.5f));
+        return (view, view.AddComponent<CharmUI>());
+    }
+
+    /// <summary>What every card view hands its behaviour: the picture, the arrival glow, the numbers and the class backing.</summary>
+    private static void HandOver(CharmUI card, DeckArt art, Image image, GameObject glow, Text health, Text power, Image classBacking)
+    {
+        card.image = image;
+        card.Effect_Obj = glow;
+        card.H_TXT = health;
+        card.P_TXT = power;
+        card.PH_BG_RAW = classBacking;
+        card.PH_BG_Texture = art.ClassBackgroundList.ToList();
     }
 
     /// <summary>Gold and white sparkles thrown every way from a merged card, falling a little as they fade.</summary>

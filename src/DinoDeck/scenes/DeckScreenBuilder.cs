@@ -31,9 +31,6 @@ public static class DeckScreenBuilder
     public static readonly Vector2 DeckCorner = new(56, 376);
     public static readonly Vector2 GridCorner = new(56, 652);
 
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     /// <summary>The reference point at the middle of grid slot <paramref name="index"/>.</summary>
     public static Vector2 GridSlotCentre(int index) =>
         GridCorner + new Vector2(index % 5 * (GridCell.X + Spacing.X), index / 5 * (GridCell.Y + Spacing.Y)) + GridCell / 2f;
@@ -191,10 +188,8 @@ public static class DeckScreenBuilder
         manager.LVL_processBar = fillImage;
         manager.LVL_Target_TXT = UiKit.Caption(UiKit.Fill(bar, "Target", 0, 0, 0, 4), "LVL_Target_TXT", "0/10", 38);
 
-        var effect = UiKit.Node(bar, "Merge_Meter_Effect", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(10, 10), Centre);
-        effect.AddComponent<ParticleBurst>().Settings = MeterSparkles;
-        effect.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Star);
-        manager.Merge_Meter_Effect = effect;
+        manager.Merge_Meter_Effect =
+            UiParticleView.Burst(bar, "Merge_Meter_Effect", new Vector2(1, 0.5f), Vector2.Zero, MeterSparkles, GameSprites.Ui(UiSprite.Star)).GameObject;
 
         var reward = UiKit.Node(meter, "Reward", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(250, 84));
         UiKit.Label(reward, "Reward_Caption", "REWARD", 26, new Vector2(0, 0), new Vector2(76, -4), new Vector2(170, 34), UiKit.Cream,

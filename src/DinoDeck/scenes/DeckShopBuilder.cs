@@ -17,10 +17,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class DeckShopBuilder
 {
-    private static readonly Vector2 Top = new(0.5f, 0);
-    private static readonly Vector2 Bottom = new(0.5f, 1);
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static void Build(GameObject screen, SceneContext scene, Player player, CharmsArrayUI grid)
     {
         var bar = UiKit.Node(screen, "Shop_Bar", Bottom, new Vector2(0, -22), new Vector2(1060, 236));

@@ -16,7 +16,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class GameWidgets
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color HintCaption = Color.FromRgb(0x1E1236, 0.86f);
 
     // The hand picture points up and to the left; its fingertip is here, as a fraction of the picture.
@@ -213,6 +212,20 @@ public static class GameWidgets
     }
 
     /// <summary>A small camera badge on a button's corner: this offer is paid with a video.</summary>
+    /// <summary>
+    /// Sparkles at <paramref name="spots"/> from the parent's centre, each breathing down to <paramref name="toScale"/> a little
+    /// slower and later than the one before, so they never twinkle as one.
+    /// </summary>
+    public static void Twinkles(GameObject parent, Vector2[] spots, float size, Color tint, float toScale, float seconds, float slower, float later)
+    {
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var sparkle = UiKit.Node(parent, "Twinkle[" + i + "]", Centre, spots[i], new Vector2(size, size));
+            UiKit.Picture(sparkle, GameSprites.Ui(UiSprite.Sparkle), tint);
+            UiMotion.Breathe(sparkle, toScale, seconds + i * slower).Delay = i * later;
+        }
+    }
+
     public static void VideoBadge(GameObject button, Vector2 anchor, Vector2 position, float size = 64)
     {
         var badge = UiKit.Node(button, "Video_Badge", anchor, position, new Vector2(size, size));

@@ -18,7 +18,6 @@ public static class MissionsBuilder
 {
     public const string DialogName = "Mission_Dialog_Obj";
 
-    private static readonly Vector2 Top = new(0.5f, 0), Left = new(0, 0.5f), Right = new(1, 0.5f), Centre = new(0.5f, 0.5f);
     private static readonly Vector2 RowSize = new(860, 210);
     private const float RowGap = 18;
 

@@ -15,7 +15,6 @@ public static class ProfileBuilder
 {
     public const string DialogName = "Profile_Dialog";
 
-    private static readonly Vector2 Top = new(0.5f, 0), Bottom = new(0.5f, 1), Centre = new(0.5f, 0.5f);
     private const float Portrait = 230, PortraitGap = 40;
 
     public static void Build(SceneContext scene)

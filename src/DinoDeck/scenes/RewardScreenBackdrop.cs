@@ -2,15 +2,12 @@ using System.Numerics;
 using DinoDeck.Content.Art;
 using Engine.Core;
 using Engine.Mathematics;
-using Engine.Tweens;
 
 namespace DinoDeck.Scenes;
 
 /// <summary>The backdrop the reward screens (the chest, the wheel) stand on.</summary>
 public static class RewardScreenBackdrop
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     /// <summary>A deep purple backdrop that swallows taps (opaque, so nothing under it is drawn), with a soft glow
     /// breathing behind the middle and twinkles around it.</summary>
     public static GameObject Build(GameObject layer, string name)
@@ -19,16 +16,9 @@ public static class RewardScreenBackdrop
         UiKit.Picture(screen, GameSprites.Ui(UiSprite.DeckBackground), new Color(0.42f, 0.3f, 0.62f, 1f), hits: true);
         var glow = UiKit.Node(screen, "Glow", Centre, new Vector2(0, 0), new Vector2(1400, 1400));
         UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(0.75f, 0.45f, 1f, 0.45f));
-        glow.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.12f, 1.12f, 1f), Duration = 1.6f, Ease = Ease.InOutSine,
-            Loops = -1, LoopType = LoopType.Yoyo });
+        UiMotion.Breathe(glow, 1.12f, 1.6f);
         Vector2[] spots = [new(-420, -700), new(410, -620), new(-450, 420), new(440, 520), new(-260, 760), new(300, -820)];
-        for (int i = 0; i < spots.Length; i++)
-        {
-            var sparkle = UiKit.Node(screen, "Twinkle[" + i + "]", Centre, spots[i], new Vector2(70, 70));
-            UiKit.Picture(sparkle, GameSprites.Ui(UiSprite.Sparkle), new Color(1f, 0.95f, 0.75f, 0.8f));
-            sparkle.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(0.35f, 0.35f, 1f), Duration = 0.7f + i * 0.1f,
-                Delay = i * 0.15f, Ease = Ease.InOutSine, Loops = -1, LoopType = LoopType.Yoyo });
-        }
+        GameWidgets.Twinkles(screen, spots, 70, new Color(1f, 0.95f, 0.75f, 0.8f), 0.35f, 0.7f, slower: 0.1f, later: 0.15f);
         return screen;
     }
 }

@@ -21,7 +21,7 @@ public static class UiMotion
     }
 
     /// <summary>Swells to <paramref name="toScale"/> and back, for ever, one way taking <paramref name="seconds"/>.</summary>
-    public static TweenAnimation Breathe(GameObject o, float toScale, float seconds)
+    public static TweenAnimation Breathe(GameObject o, float toScale, float seconds, bool realTime = false)
     {
         var breathe = o.AddComponent<TweenAnimation>();
         breathe.Kind = TweenKind.Scale;
@@ -30,6 +30,7 @@ public static class UiMotion
         breathe.Ease = Ease.InOutSine;
         breathe.Loops = -1;
         breathe.LoopType = LoopType.Yoyo;
+        breathe.UseRealTime = realTime;
         return breathe;
     }
 }

@@ -15,8 +15,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 internal static class VersusScreenBuilder
 {
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-
     public static GameObject Build(SceneContext scene)
     {
         var screen = UiKit.Fill(scene.Dialogs, "VS_Player_Battle_Screen");

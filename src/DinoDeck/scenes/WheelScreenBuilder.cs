@@ -20,7 +20,6 @@ public static class WheelScreenBuilder
 {
     public const string ScreenName = "Spin_Wheel_Screen";
 
-    private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
     private const float WheelY = -90;
 
     public static void Build(SceneContext scene)
@@ -46,7 +45,7 @@ public static class WheelScreenBuilder
         delta.GameObject.SetActive(false);
         wheel.CoinsDeltaText = delta;
         wheel.Get_REWARD_Anim = RewardFlight(screen);
-        wheel.Coin_Particle = CoinBurst(screen);
+        wheel.Coin_Particle = UiParticleView.Burst(screen, "Coin_Particle", Centre, new Vector2(0, WheelY), Coins, GameSprites.Ui(UiSprite.Coin));
 
         var turn = UiKit.Button(screen, "TurnButton", "SPIN!", UiSprite.ButtonOrange, Bottom, new Vector2(0, -300), new Vector2(520, 170),
             () => FortuneWheelManager.instance?.TurnWheel(), 76);
@@ -92,21 +91,12 @@ public static class WheelScreenBuilder
         var coin = UiKit.Sprite(flight, "Coin", UiSprite.Coin, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(130, 130));
         coin.PreserveAspect = true;
         UiKit.Label(flight, "Amount", "+0", 100, Centre, new Vector2(60, 0), new Vector2(300, 140), UiKit.Gold);
-        flight.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.3f, 0.3f, 1f), Duration = 0.3f, Ease = Ease.OutBack });
+        UiMotion.PopIn(flight, 0.3f, 0.3f);
         flight.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, IsRelative = true, EndValue = new Vector3(0, -760, 0), Duration = 0.75f, Delay = 0.35f,
             Ease = Ease.InQuad });
         flight.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.25f, Delay = 0.9f });
         flight.SetActive(false);
         return flight;
-    }
-
-    private static ParticleBurst CoinBurst(GameObject screen)
-    {
-        var holder = UiKit.Node(screen, "Coin_Particle", Centre, new Vector2(0, WheelY), new Vector2(10, 10), Centre);
-        var burst = holder.AddComponent<ParticleBurst>();
-        burst.Settings = Coins;
-        holder.AddComponent<UiParticleView>().Sprite = GameSprites.Ui(UiSprite.Coin);
-        return burst;
     }
 
     private static readonly ParticleBurstSpec Coins = new(
@@ -124,8 +114,7 @@ public static class WheelScreenBuilder
         var dot = UiKit.Node(marker, "Dot", Centre, Vector2.Zero, new Vector2(52, 52), Centre);
         UiKit.Picture(dot, null, Color.FromRgb(0xFF3A4A)).CornerRadius = 26;
         UiKit.Label(dot, "Mark", "!", 42, Centre, new Vector2(0, -2), new Vector2(40, 50));
-        marker.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.15f, 1.15f, 1f), Duration = 0.5f, Ease = Ease.InOutSine,
-            Loops = -1, LoopType = LoopType.Yoyo });
+        UiMotion.Breathe(marker, 1.15f, 0.5f);
         return marker;
     }
 }

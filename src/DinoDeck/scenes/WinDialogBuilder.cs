@@ -16,8 +16,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 internal static class WinDialogBuilder
 {
-    private static readonly Vector2 Top = new(0.5f, 0), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 1);
-
     /// <summary>How far the reward meter's needle swings either way, in degrees; the zones' edges are at 20 and 63.</summary>
     public const float NeedleSwing = 80f;
 
@@ -40,7 +38,7 @@ internal static class WinDialogBuilder
         var card = UiKit.Node(free, "Card", Top, new Vector2(0, 8), new Vector2(96, 122));
         UiKit.Picture(card, GameSprites.Ui(UiSprite.DeckSlot)).PreserveAspect = true;
         UiKit.Label(free, "Caption", "FREE CARD!", 38, Bottom, new Vector2(0, -8), new Vector2(220, 56), Color.FromRgb(0x3A86E8));
-        free.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.2f, 0.2f, 1f), Duration = 0.4f, Ease = Ease.OutBack });
+        UiMotion.PopIn(free, 0.2f, 0.4f);
         free.SetActive(false);
         end.Free_one_Card_reward_Obj_dialog = free;
 
@@ -51,7 +49,7 @@ internal static class WinDialogBuilder
         UiKit.Sprite(video.GameObject, "Video", UiSprite.Video, new Vector2(0, 0.5f), new Vector2(30, -6), new Vector2(110, 110)).PreserveAspect = true;
         UiKit.Sprite(video.GameObject, "Coin", UiSprite.Coin, new Vector2(1, 0.5f), new Vector2(-40, -6), new Vector2(80, 80)).PreserveAspect = true;
         end.CollectBonus_2x_TXT = UiKit.Label(video.GameObject, "CollectBonus_2x_TXT", "0", 60, Centre, new Vector2(10, -8), new Vector2(300, 90));
-        Pulse(video.GameObject);
+        UiMotion.Breathe(video.GameObject, 1.05f, 0.6f);
         UiKit.Button(panel, "BT_Collect", "COLLECT", UiSprite.ButtonOrange, Bottom, new Vector2(0, -48), new Vector2(440, 130),
             () => UI_Manager.instance?.BT_Collect(), fontSize: 54);
 
@@ -66,8 +64,7 @@ internal static class WinDialogBuilder
         UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(1f, 0.9f, 0.5f, 0.75f));
         glow.SetAsFirstSibling();
         // The dim backdrop is the dialog's own picture; the glow goes over it, under the panel.
-        glow.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.12f, 1.12f, 1f), Duration = 1.4f, Ease = Ease.InOutSine,
-            Loops = -1, LoopType = LoopType.Yoyo, UseRealTime = true });
+        UiMotion.Breathe(glow, 1.12f, 1.4f, realTime: true);
     }
 
     private static void Stars(GameObject panel)
@@ -80,8 +77,7 @@ internal static class WinDialogBuilder
             var picture = UiKit.Picture(star, GameSprites.Ui(UiSprite.Star));
             picture.PreserveAspect = true;
             lit.stars.Add(picture);
-            star.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.01f, 0.01f, 1f), Duration = 0.4f,
-                Delay = 0.25f + 0.15f * i, Ease = Ease.OutBack, UseRealTime = true });
+            UiMotion.PopIn(star, 0.01f, 0.4f, realTime: true).Delay = 0.25f + 0.15f * i;
         }
     }
 
@@ -116,15 +112,11 @@ internal static class WinDialogBuilder
         var key = UiKit.Node(dialog, "KeyAnim_Obj", Top, new Vector2(0, 1150), new Vector2(200, 200));
         UiKit.Picture(key, GameSprites.Ui(UiSprite.Key)).PreserveAspect = true;
         key.AddComponent<CanvasGroup>();
-        key.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, IsFrom = true, EndValue = new Vector3(0.1f, 0.1f, 1f), Duration = 0.35f, Ease = Ease.OutBack });
+        UiMotion.PopIn(key, 0.1f, 0.35f);
         key.AddComponent(new TweenAnimation { Kind = TweenKind.LocalMove, EndValue = new Vector3(0, 190, 0), Duration = 0.6f, Delay = 0.4f, Ease = Ease.InQuad });
         key.AddComponent(new TweenAnimation { Kind = TweenKind.Fade, EndAlpha = 0f, Duration = 0.25f, Delay = 0.95f });
         UiKit.Label(key, "Caption", "+1 KEY", 44, Bottom, new Vector2(0, 40), new Vector2(240, 60), UiKit.Gold);
         key.SetActive(false);
         keys.KeyAnim_Obj = key;
     }
-
-    private static void Pulse(GameObject o) =>
-        o.AddComponent(new TweenAnimation { Kind = TweenKind.Scale, EndValue = new Vector3(1.05f, 1.05f, 1f), Duration = 0.6f, Ease = Ease.InOutSine,
-            Loops = -1, LoopType = LoopType.Yoyo });
 }

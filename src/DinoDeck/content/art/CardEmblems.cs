@@ -35,8 +35,7 @@ internal static class CardEmblems
     private static void Crown(Painter p)
     {
         var crown = new VectorPath().AddPolygon([-20, 14, -22, -10, -10, 0, 0, -18, 10, 0, 22, -10, 20, 14]);
-        p.Stroke(crown, 6, Bevel.Ink);
-        p.Fill(crown, LinearGradient.Vertical(-18, 14, Color.FromRgb(0xFFF3A0), Color.FromRgb(0xE89A10)));
+        UiGlyphs.Solid(p, crown, Color.FromRgb(0xFFF3A0), Color.FromRgb(0xE89A10), -18, 14, 6);
         foreach (var (x, y) in new[] { (-22f, -12f), (0f, -20f), (22f, -12f) })
         {
             p.Fill(new VectorPath().AddCircle(x, y, 5), Bevel.Ink);
@@ -48,8 +47,7 @@ internal static class CardEmblems
     private static void Crystal(Painter p)
     {
         var gem = new VectorPath().AddPolygon([-18, -6, -9, -18, 9, -18, 18, -6, 0, 20]);
-        p.Stroke(gem, 6, Bevel.Ink);
-        p.Fill(gem, LinearGradient.Vertical(-18, 20, Color.FromRgb(0xE8FCFF), Color.FromRgb(0x3DB6E6)));
+        UiGlyphs.Solid(p, gem, Color.FromRgb(0xE8FCFF), Color.FromRgb(0x3DB6E6), -18, 20, 6);
         p.Fill(new VectorPath().AddPolygon([-9, -18, 9, -18, 5, -6, -5, -6]), Color.White.WithAlpha(0.75f));
         p.Fill(new VectorPath().AddPolygon([-18, -6, -5, -6, 0, 20]), Color.White.WithAlpha(0.35f));
     }
@@ -58,8 +56,7 @@ internal static class CardEmblems
     {
         var outer = new VectorPath().MoveTo(0, 20).CubicTo(-22, 18, -20, -4, -6, -20).CubicTo(-4, -8, 4, -6, 6, -14)
             .CubicTo(20, -2, 22, 18, 0, 20).Close();
-        p.Stroke(outer, 6, Bevel.Ink);
-        p.Fill(outer, LinearGradient.Vertical(-20, 20, Color.FromRgb(0xFFD04A), Color.FromRgb(0xE8204A)));
+        UiGlyphs.Solid(p, outer, Color.FromRgb(0xFFD04A), Color.FromRgb(0xE8204A), -20, 20, 6);
         var inner = new VectorPath().MoveTo(0, 17).CubicTo(-10, 16, -10, 4, -2, -4).CubicTo(0, 2, 6, 2, 6, -2).CubicTo(12, 8, 8, 16, 0, 17).Close();
         p.Fill(inner, Color.FromRgb(0xFFF4B0));
     }
@@ -72,8 +69,7 @@ internal static class CardEmblems
         p.Scale(size / 60f);
         var heart = new VectorPath().MoveTo(0, 24).CubicTo(-10, 16, -28, 4, -28, -8).CubicTo(-28, -22, -8, -26, 0, -12)
             .CubicTo(8, -26, 28, -22, 28, -8).CubicTo(28, 4, 10, 16, 0, 24).Close();
-        p.Stroke(heart, 8, Bevel.Ink);
-        p.Fill(heart, LinearGradient.Vertical(-24, 24, Color.FromRgb(0xFF7A8E), Color.FromRgb(0xD81E42)));
+        UiGlyphs.Solid(p, heart, Color.FromRgb(0xFF7A8E), Color.FromRgb(0xD81E42), -24, 24, 8);
         p.Fill(new VectorPath().AddEllipse(-13, -10, 8, 5.5f), Color.White.WithAlpha(0.7f));
         p.Restore();
     }

@@ -51,8 +51,7 @@ public static class RewardArt
     {
         p.FillShadow(new VectorPath().AddEllipse(120, 222, 96, 14), Bevel.Ink.WithAlpha(0.45f), 8);
         var body = new VectorPath().AddRoundedRectangle(36, 104, 168, 112, 14);
-        p.Stroke(body, 10, Bevel.Ink);
-        p.Fill(body, LinearGradient.Vertical(104, 216, BoxLight, BoxDark));
+        UiGlyphs.Solid(p, body, BoxLight, BoxDark, 104, 216, 10);
         p.Save();
         p.ClipPath(body);
         // Polka dots and a darker base band give the wrapping paper its print and the box its weight.
@@ -66,8 +65,7 @@ public static class RewardArt
         if (!open) return;
         // The open top: a dark inside lit by what the box held.
         var mouth = new VectorPath().AddRoundedRectangle(30, 88, 180, 30, 12);
-        p.Stroke(mouth, 10, Bevel.Ink);
-        p.Fill(mouth, LinearGradient.Vertical(88, 118, Color.FromRgb(0x5A1A48), Color.FromRgb(0x2A0C24)));
+        UiGlyphs.Solid(p, mouth, Color.FromRgb(0x5A1A48), Color.FromRgb(0x2A0C24), 88, 118, 10);
         Bevel.SoftSpot(p, 120, 96, 90, 34, Color.FromRgb(0xFFF2A0).WithAlpha(0.85f));
     }
 
@@ -76,8 +74,7 @@ public static class RewardArt
         p.Save();
         p.Translate(0, dy);
         var lid = new VectorPath().AddRoundedRectangle(24, 78, 192, 38, 12);
-        p.Stroke(lid, 10, Bevel.Ink);
-        p.Fill(lid, LinearGradient.Vertical(78, 116, Tone.Lighten(BoxLight, 0.15f), BoxDark));
+        UiGlyphs.Solid(p, lid, Tone.Lighten(BoxLight, 0.15f), BoxDark, 78, 116, 10);
         p.Save();
         p.ClipPath(lid);
         p.Fill(new VectorPath().AddRectangle(106, 74, 28, 46), LinearGradient.Vertical(74, 116, Color.FromRgb(0xFFF0A0), RibbonDark));
@@ -87,8 +84,7 @@ public static class RewardArt
         foreach (float side in new[] { -1f, 1f })
         {
             var loop = new VectorPath().MoveTo(120, 74).CubicTo(120 + side * 20, 20, 120 + side * 70, 30, 120 + side * 56, 66).Close();
-            p.Stroke(loop, 9, Bevel.Ink);
-            p.Fill(loop, LinearGradient.Vertical(28, 76, Color.FromRgb(0xFFF0A0), Ribbon));
+            UiGlyphs.Solid(p, loop, Color.FromRgb(0xFFF0A0), Ribbon, 28, 76);
             p.Fill(new VectorPath().AddEllipse(120 + side * 34, 52, 10, 6), Color.White.WithAlpha(0.5f));
         }
         var knot = new VectorPath().AddRoundedRectangle(106, 58, 28, 24, 8);
@@ -181,8 +177,7 @@ public static class RewardArt
         var pin = new VectorPath().MoveTo(75, 182).CubicTo(40, 120, 14, 92, 14, 64).CubicTo(14, 28, 42, 6, 75, 6)
             .CubicTo(108, 6, 136, 28, 136, 64).CubicTo(136, 92, 110, 120, 75, 182).Close();
         p.FillShadow(pin, Bevel.Ink.WithAlpha(0.5f), 6, 0, 6);
-        p.Stroke(pin, 12, Bevel.Ink);
-        p.Fill(pin, LinearGradient.Vertical(6, 182, Color.FromRgb(0xFF8A78), Color.FromRgb(0xC81E3A)));
+        UiGlyphs.Solid(p, pin, Color.FromRgb(0xFF8A78), Color.FromRgb(0xC81E3A), 6, 182, 12);
         p.Fill(new VectorPath().AddEllipse(56, 40, 22, 14), Color.White.WithAlpha(0.55f));
         Bevel.Disc(p, 75, 64, 24, Color.FromRgb(0xFFF3A0), RibbonDark, null, 5);
     }

@@ -61,8 +61,7 @@ internal static class UiGlyphs
         p.Rotate(-0.6f);
         var key = new VectorPath().AddCircle(-24, 0, 20).AddRoundedRectangle(-8, -7, 52, 14, 5)
             .AddRoundedRectangle(26, 4, 8, 16, 2).AddRoundedRectangle(38, 4, 7, 12, 2);
-        p.Stroke(key, 10, Bevel.Ink);
-        p.Fill(key, LinearGradient.Vertical(-20, 20, Color.FromRgb(0xFFF09A), GoldDark));
+        Solid(p, key, Color.FromRgb(0xFFF09A), GoldDark, -20, 20, 10);
         p.Fill(new VectorPath().AddCircle(-24, 0, 8), Bevel.Ink);
         p.Fill(new VectorPath().AddEllipse(-30, -10, 7, 4), Color.White.WithAlpha(0.7f));
         p.Restore();
@@ -74,8 +73,7 @@ internal static class UiGlyphs
         Begin(p, cx, cy, size);
         var body = new VectorPath().AddRoundedRectangle(-40, -24, 58, 48, 12);
         var lens = new VectorPath().AddPolygon([14, -4, 42, -20, 42, 20, 14, 4]);
-        p.Stroke(lens, 9, Bevel.Ink);
-        p.Fill(lens, LinearGradient.Vertical(-20, 20, Color.FromRgb(0x9FD4FF), Color.FromRgb(0x2F7BE0)));
+        Solid(p, lens, Color.FromRgb(0x9FD4FF), Color.FromRgb(0x2F7BE0), -20, 20);
         Solid(p, body, Color.FromRgb(0x7FC8FF), Color.FromRgb(0x2A6ED8), -24, 24);
         p.Fill(new VectorPath().AddPolygon([-20, -12, 4, 0, -20, 12]), Color.White);
         p.Fill(new VectorPath().AddRoundedRectangle(-34, -20, 36, 8, 4), Color.White.WithAlpha(0.45f));
@@ -142,8 +140,7 @@ internal static class UiGlyphs
             .AddCapsule(-24, 8, 8, -14, 22, 9)
             .AddRoundedRectangle(-18, 2, 56, 38, 16)
             .AddRoundedRectangle(-8, 30, 40, 18, 6);
-        p.Stroke(hand, 10, Bevel.Ink);
-        p.Fill(hand, LinearGradient.Vertical(-44, 48, Color.White, Color.FromRgb(0xD8DCEC)));
+        Solid(p, hand, Color.White, Color.FromRgb(0xD8DCEC), -44, 48, 10);
         p.Stroke(new VectorPath().MoveTo(2, 6).LineTo(2, 18).MoveTo(15, 10).LineTo(15, 20).MoveTo(28, 14).LineTo(28, 22), 3, Bevel.Ink.WithAlpha(0.6f));
         p.Fill(new VectorPath().AddRoundedRectangle(-10, 36, 44, 12, 4), Color.FromRgb(0x4FA8FF));
         p.Fill(new VectorPath().AddEllipse(-12, -30, 3, 6), Color.White);

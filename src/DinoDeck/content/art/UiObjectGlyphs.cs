@@ -108,8 +108,7 @@ internal static class UiObjectGlyphs
         var box = new VectorPath().AddRoundedRectangle(-42, -6, 84, 44, 8);
         var lid = new VectorPath().MoveTo(-42, -4).LineTo(-42, -18).CubicTo(-42, -44, 42, -44, 42, -18).LineTo(42, -4).Close();
         p.Stroke(lid, 10, Bevel.Ink);
-        p.Stroke(box, 10, Bevel.Ink);
-        p.Fill(box, LinearGradient.Vertical(-6, 38, Color.FromRgb(0xC47A3A), Color.FromRgb(0x7A3E18)));
+        UiGlyphs.Solid(p, box, Color.FromRgb(0xC47A3A), Color.FromRgb(0x7A3E18), -6, 38, 10);
         p.Fill(lid, LinearGradient.Vertical(-40, -4, Color.FromRgb(0xE0964E), Color.FromRgb(0x9A5424)));
         var bands = new VectorPath().AddRectangle(-30, -38, 10, 76).AddRectangle(20, -38, 10, 76).AddRectangle(-42, -8, 84, 8);
         p.Save();

@@ -97,8 +97,7 @@ internal static class UiPanels
         var right = new VectorPath().AddPolygon([x + w, y + drop, x + w - tail, y + drop, x + w - tail, y + h + drop, x + w, y + h + drop, x + w - tail * 0.45f, y + h * 0.5f + drop]);
         foreach (var t in new[] { left, right })
         {
-            p.Stroke(t, 12, Bevel.Ink);
-            p.Fill(t, LinearGradient.Vertical(y, y + h + drop, Tone.Darken(light, 0.2f), Tone.Darken(dark, 0.3f)));
+            UiGlyphs.Solid(p, t, Tone.Darken(light, 0.2f), Tone.Darken(dark, 0.3f), y, y + h + drop, 12);
         }
         var fold = new VectorPath().AddPolygon([x + tail * 0.7f, y + h, x + tail, y + h, x + tail, y + h + drop])
             .AddPolygon([x + w - tail * 0.7f, y + h, x + w - tail, y + h, x + w - tail, y + h + drop]);
@@ -114,8 +113,7 @@ internal static class UiPanels
         var bubble = new VectorPath().AddRoundedRectangle(m, m, bw, bh, 36)
             .AddPolygon([w / 2f - 30, m + bh - 4, w / 2f + 30, m + bh - 4, w / 2f, m + bh + 34]);
         p.FillShadow(bubble, Bevel.Ink.WithAlpha(0.35f), 5, 0, 5);
-        p.Stroke(bubble, 12, Bevel.Ink);
-        p.Fill(bubble, LinearGradient.Vertical(m, m + bh, Paper, Cream));
+        UiGlyphs.Solid(p, bubble, Paper, Cream, m, m + bh, 12);
         p.Fill(new VectorPath().AddRoundedRectangle(m + 14, m + 10, bw - 28, 18, 9), Color.White.WithAlpha(0.9f));
     }
 
