@@ -128,7 +128,7 @@ public class RoomHubTests
         ("a control character in a name", RoomEventCode.NewPlayer, ["a\nb", 2, Face]),
         ("a picture that is no PNG past its signature", RoomEventCode.NewPlayer, ["Bob", 2, (byte[])[.. Face.AsSpan(0, 8), .. "not really a picture"u8]]),
         ("a damaged PNG header", RoomEventCode.NewPlayer, ["Bob", 2, Damaged(Face)]),
-        ("a profile picture over the limit", RoomEventCode.NewPlayer, ["Bob", 2, Pictures.Png(760, 760)]),
+        ("a profile picture over the limit", RoomEventCode.NewPlayer, ["Bob", 2, Pictures.Png(380, 380)]),
         ("a win claimed for another", RoomEventCode.EndGame, [10f, 1]),
         ("a negative time", RoomEventCode.EndGame, [-1f, 2]),
         ("an infinite time", RoomEventCode.EndGame, [float.PositiveInfinity, 2]),
