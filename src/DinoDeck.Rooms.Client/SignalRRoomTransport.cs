@@ -17,6 +17,8 @@ namespace DinoDeck.Rooms.Client;
 /// </summary>
 public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
 {
+    private static readonly TimeSpan ConnectPatience = TimeSpan.FromSeconds(10);
+
     private readonly Uri _server;
     private readonly ConcurrentQueue<Action> _arrivals = new();
     private readonly SemaphoreSlim _arrived = new(0);
@@ -134,12 +136,14 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
     private async Task<HubConnection?> StartConnectionAsync()
     {
         var connection = Build();
+        // An address that takes the connection and never answers must not hold every later room call.
+        using var patience = new CancellationTokenSource(ConnectPatience);
         try
         {
-            await connection.StartAsync();
+            await connection.StartAsync(patience.Token);
             return connection;
         }
-        catch (Exception e) when (e is HttpRequestException or IOException or TimeoutException or InvalidOperationException)
+        catch (Exception e) when (e is HttpRequestException or IOException or TimeoutException or InvalidOperationException or OperationCanceledException)
         {
             await connection.DisposeAsync();
             return null;

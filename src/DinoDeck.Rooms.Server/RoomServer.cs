@@ -31,6 +31,10 @@ public sealed class RoomServer : IAsyncDisposable
         builder.WebHost.UseUrls([.. options.Urls]);
         builder.Logging.ClearProviders();
         if (options.LogToConsole) builder.Logging.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Information);
+        // Request lines carry connection tokens in their query strings: they stay out of the log.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // Players still connected must not hold up a game that is quitting.
+        builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(2));
 
         var signalR = builder.Services.AddSignalR(o =>
         {
