@@ -55,12 +55,13 @@ internal sealed class TestPlayer : IDisposable
         return found!.Value;
     }
 
-    public async Task UntilAsync(Func<bool> condition, string what)
+    /// <summary>Dispatches what arrives until the condition holds; a game's frame can do the dispatching instead.</summary>
+    public async Task UntilAsync(Func<bool> condition, string what, Action? frame = null)
     {
         var clock = Stopwatch.StartNew();
         while (true)
         {
-            Transport.DispatchPending();
+            (frame ?? Transport.DispatchPending)();
             if (condition()) return;
             var left = Patience - clock.Elapsed;
             if (left <= TimeSpan.Zero) throw new TimeoutException("waited in vain for " + what);
