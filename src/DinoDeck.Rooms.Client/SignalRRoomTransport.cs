@@ -96,7 +96,6 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
         _outbox.Writer.TryComplete();
         // A run's end should not hang on a server that stopped answering.
         if (!_worker.Wait(TimeSpan.FromSeconds(3))) Log.Warning("the room connection did not close in time");
-        _arrived.Dispose();
     }
 
     private HubConnection? Connected => _connection?.State == HubConnectionState.Connected ? _connection : null;
