@@ -33,6 +33,8 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
     private string _room = "";
     private int _actor;
     private int[] _actors = [];
+    // A seat asked for and not yet given: one that arrives after the player left is not taken.
+    private bool _awaitingSeat;
 
     /// <param name="server">The room server's address, such as http://127.0.0.1:47400.</param>
     public SignalRRoomTransport(Uri server)
@@ -57,12 +59,12 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
     public event Action<string>? SceneStarted;
     public event Action<string>? Rejected;
 
-    public void CreateRoom(string code, int maxPlayers) => Queue(async () =>
+    public void CreateRoom(string code, int maxPlayers) => AskForSeat(async () =>
     {
         if (await ConnectAsync(startHubIfNone: true) is { } connection) await connection.SendAsync(RoomHubMethods.Create, code, maxPlayers);
     });
 
-    public void JoinRoom(string code) => Queue(async () =>
+    public void JoinRoom(string code) => AskForSeat(async () =>
     {
         if (await ConnectAsync(startHubIfNone: false) is { } connection) await connection.SendAsync(RoomHubMethods.Join, code);
     });
@@ -102,6 +104,12 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
 
     private void Queue(Func<Task> work) => _outbox.Writer.TryWrite(work);
 
+    private void AskForSeat(Func<Task> work)
+    {
+        _awaitingSeat = true;
+        Queue(work);
+    }
+
     private void Arrive(Action arrival)
     {
         _arrivals.Enqueue(arrival);
@@ -127,7 +135,14 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
         var connection = await StartConnectionAsync();
         if (connection == null && startHubIfNone && _ownHub == null && await StartOwnHubAsync())
             connection = await StartConnectionAsync();
-        if (connection == null) Arrive(() => Refused?.Invoke(RoomRefusal.Unreachable));
+        if (connection == null)
+        {
+            Arrive(() =>
+            {
+                _awaitingSeat = false;
+                Refused?.Invoke(RoomRefusal.Unreachable);
+            });
+        }
         _connection = connection;
         return connection;
     }
@@ -173,12 +188,23 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
             .Build();
         connection.On<string, int, int[]>(RoomHubMethods.Joined, (code, actor, members) => Arrive(() =>
         {
+            if (!_awaitingSeat)
+            {
+                // Left before the seat came: give it back.
+                Queue(() => Connected?.SendAsync(RoomHubMethods.Leave) ?? Task.CompletedTask);
+                return;
+            }
+            _awaitingSeat = false;
             _room = code;
             _actor = actor;
             _actors = members;
             Entered?.Invoke();
         }));
-        connection.On<int>(RoomHubMethods.Refused, reason => Arrive(() => Refused?.Invoke((RoomRefusal)reason)));
+        connection.On<int>(RoomHubMethods.Refused, reason => Arrive(() =>
+        {
+            _awaitingSeat = false;
+            Refused?.Invoke((RoomRefusal)reason);
+        }));
         connection.On<int[]>(RoomHubMethods.Members, members => Arrive(() =>
         {
             if (InRoom) _actors = members;
@@ -200,7 +226,7 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
         {
             Arrive(() =>
             {
-                if (!InRoom) return;
+                if (!InRoom && !_awaitingSeat) return;
                 LeftRoom();
                 Refused?.Invoke(RoomRefusal.ConnectionLost);
             });
@@ -211,6 +237,7 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
 
     private void LeftRoom()
     {
+        _awaitingSeat = false;
         _room = "";
         _actor = 0;
         _actors = [];
