@@ -18,6 +18,7 @@ public sealed class CommandLineOptions
     public bool DumpStore { get; private set; }
     public bool DumpScene { get; private set; }
     public bool ShowHelp { get; private set; }
+    public Uri RoomsUrl { get; private set; } = new(DinoDeck.Rooms.RoomHubMethods.DefaultServerUrl);
 
     public const string Usage =
         "usage: dinodeck [--headless] [--data-dir DIR] [--cache-dir DIR] [--seed N] [--now 2026-12-23T10:00:00]\n" +
@@ -82,6 +83,11 @@ public sealed class CommandLineOptions
                 case "--screenshot":
                     options.ScreenshotPath = Next();
                     if (string.IsNullOrEmpty(options.ScreenshotPath)) return Fail(out error, "--screenshot needs a file path");
+                    break;
+                case "--rooms-url":
+                    if (!Uri.TryCreate(Next(), UriKind.Absolute, out var rooms) || (rooms.Scheme != Uri.UriSchemeHttp && rooms.Scheme != Uri.UriSchemeHttps))
+                        return Fail(out error, "--rooms-url needs an address such as http://127.0.0.1:47400");
+                    options.RoomsUrl = rooms;
                     break;
                 default:
                     return Fail(out error, $"unknown option '{a}'");

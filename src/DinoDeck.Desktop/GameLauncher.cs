@@ -1,5 +1,6 @@
 using DinoDeck.Core;
 using DinoDeck.Desktop.Scripting;
+using DinoDeck.Rooms.Client;
 using DinoDeck.Services;
 using Engine.Core;
 using Engine.Hosting;
@@ -42,8 +43,9 @@ public sealed class GameLauncher
             Haptics = headless ? new RecordingHaptics() : new ScreenShakeHaptics(),
             AudioDevice = headless ? new NullAudioDevice() : RaylibAudioDevice.OpenOrSilent(),
         };
-        // The desktop has no outside services of its own yet: every one is the headless stand-in.
-        var outside = new OutsideServices();
+        // Rooms go over the network; every other outside service is still the headless stand-in.
+        using var rooms = new SignalRRoomTransport(_options.RoomsUrl);
+        var outside = new OutsideServices { RoomTransport = rooms };
         var game = new DinoDeckGame(services, _store, _options.Seed, outside);
         string scene = _options.Scene ?? DinoDeckGame.MainSceneName;
         if (!game.World.Scenes.IsRegistered(scene))

@@ -46,6 +46,7 @@ public sealed class DinoDeckGame : IDisposable
             keeper.SurvivesSceneChange = true;
             keeper.AddComponent<StoreFlusher>();
             keeper.AddComponent<ArtWarmUpStarter>();
+            keeper.AddComponent<RoomEventPump>();
         }
         World.Scenes.LoadNow(sceneName);
     }
