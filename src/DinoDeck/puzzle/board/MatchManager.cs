@@ -39,6 +39,9 @@ public sealed class MatchManager : Behaviour
 
     public RgbaImage? _texture;
     public bool winnerFound;
+
+    /// <summary>The clock as last shown (whole minutes and seconds) and the elapsed time of a single picture or of a team set's picture.</summary>
+    public float minutes, seconds, timer, jodoTeamTimer, jodoTeamScoreSum;
     public bool isComingFromInGame;
     public int winnerActorNumber = -1;
     public int PlayersCount, allPlayersCount;
@@ -77,6 +80,15 @@ public sealed class MatchManager : Behaviour
         if (jodoType == 1) return;
         winnerFound = true;
         gameState = false;
+    }
+
+    /// <summary>The play scene's clock has moved on: keep its reading and the game's time.</summary>
+    public void Settime(float min, float sec, float time)
+    {
+        minutes = min;
+        seconds = sec;
+        if (jodoType != 0) jodoTeamTimer = time;
+        else timer = time;
     }
 
     /// <summary>Sets the puzzle picture with the scales every picture gets for its size.</summary>
