@@ -121,7 +121,7 @@ public static class HomeScreenBuilder
         ui.PUZZLE_BTN_Obj = puzzle.GameObject;
     }
 
-    private static void Toast(GameObject overlay)
+    internal static void Toast(GameObject overlay)
     {
         var holder = UiKit.Fill(overlay, "Toast_Holder");
         var toast = GameWidgets.Notice(holder, "Toast", "", new Vector2(540, 1480), new Vector2(800, 116), Color.FromRgb(0x1E1236, 0.9f), 2.2f);

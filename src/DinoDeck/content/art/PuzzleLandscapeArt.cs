@@ -62,5 +62,5 @@ public static class PuzzleLandscapeArt
         Bevel.SoftSpot(p, s * peak, s * 0.2f, s * 0.06f, s * 0.08f, Color.FromRgb(0xC8C0C8, 0.7f));
     }
 
-    private static Color Shade(int rgb, float amount) => Color.Lerp(Color.FromRgb(rgb), Color.Black, amount);
+    private static Color Shade(int rgb, float amount) => Tone.Darken(Color.FromRgb(rgb), amount);
 }

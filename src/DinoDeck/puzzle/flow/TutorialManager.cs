@@ -31,7 +31,12 @@ public sealed class TutorialManager : Behaviour, ITutorialTray
 
     private static MatchManager? Match => MatchManager.Instance;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        // However the scene was entered, its board is the tutorial's own.
+        if (Match != null) Match.isOnTutorial = true;
+    }
 
     protected override void Start()
     {
