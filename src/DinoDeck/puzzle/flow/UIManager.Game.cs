@@ -160,7 +160,7 @@ public sealed partial class UIManager
 
     private void ShowHintHand()
     {
-        if (Store.ReadInt(StoreKeys.FREE_PUZZLE_HINT) == 0) P_Hint_Info_Hand_Obj?.SetActive(true);
+        if (Store.ReadInt(StoreKeys.FREE_PUZZLE_HINT) == 0 && Match?.gameState == true) P_Hint_Info_Hand_Obj?.SetActive(true);
     }
 
     private void eyeSpriteChange()

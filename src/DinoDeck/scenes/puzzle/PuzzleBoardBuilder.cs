@@ -22,7 +22,7 @@ public static class PuzzleBoardBuilder
 
     // Under every piece: the backdrop, the tray, the board, then the slots' hint pictures.
     private const int BackdropOrder = -40, TrayOrder = -30, BoardOrder = -20, HintOrder = -10;
-    private static readonly Vector2 TrayCentre = new(0f, -3.05f), TraySize = new(5.3f, 3.1f);
+    private static readonly Vector2 TrayCentre = new(0f, -2.95f), TraySize = new(5.3f, 3.4f);
 
     public static Parts Build(World world, PuzzleBoard board, PieceLayout? fixedLayout = null, ITutorialTray? tutorial = null)
     {

@@ -15,7 +15,7 @@ public static class PuzzleHomeBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 0), Bottom = new(0.5f, 1);
     private const int Columns = 3;
-    private const float Cell = 300, Gap = 24;
+    private const float Cell = 270, Gap = 20;
 
     public static void Build(World world)
     {
@@ -57,23 +57,23 @@ public static class PuzzleHomeBuilder
             int id = i, row = i / Columns, column = i % Columns;
             int inRow = Math.Min(Columns, count - row * Columns);
             float rowWidth = inRow * Cell + (inRow - 1) * Gap;
-            var position = new Vector2(-rowWidth / 2 + Cell / 2 + column * (Cell + Gap), 330 + Cell / 2 + row * (Cell + Gap));
+            var position = new Vector2(-rowWidth / 2 + Cell / 2 + column * (Cell + Gap), 320 + row * (Cell + Gap));
             var cell = UiKit.Node(panel, "Puzzle_Picture_" + i, Top, position, new Vector2(Cell, Cell));
             UiKit.Picture(cell, GameSprites.Ui(UiSprite.Panel), hits: true);
             UiKit.Picture(UiKit.Fill(cell, "Image", 16, 16, 16, 16), PuzzlePictures.Source.Picture(i));
-            var badge = UiKit.Node(cell, "Card", new Vector2(1, 1), new Vector2(-36, -48), new Vector2(78, 103));
+            var badge = UiKit.Node(cell, "Card", new Vector2(1, 1), new Vector2(-12, -12), new Vector2(64, 84));
             UiKit.Picture(badge, GameSprites.Card(PuzzlePictures.RewardCardFor(i))).PreserveAspect = true;
             var button = cell.AddComponent<Button>();
             button.OnClick.AddListener(() => App.Sound_Manager.instance?.BT_CLICK_Sound());
             button.OnClick.AddListener(() => ui.ChoosePicture(id));
         }
         // Team sets and the player's own pictures arrive with their own screens; their buttons already answer.
-        UiKit.Button(panel, "Teams_BTN", "TEAMS", UiSprite.ButtonOrange, Bottom, new Vector2(-270, -170), new Vector2(400, 120),
+        UiKit.Button(panel, "Teams_BTN", "TEAMS", UiSprite.ButtonOrange, Bottom, new Vector2(-230, -200), new Vector2(420, 120),
             () => ToastNotice.Show("Team puzzles are coming soon!"), 48);
-        UiKit.Button(panel, "Upload_BTN", "MY PICTURE", UiSprite.ButtonOrange, Bottom, new Vector2(270, -170), new Vector2(400, 120),
+        UiKit.Button(panel, "Upload_BTN", "MY PICTURE", UiSprite.ButtonOrange, Bottom, new Vector2(230, -200), new Vector2(420, 120),
             () => ToastNotice.Show("Your own pictures are coming soon!"), 48);
-        UiKit.Button(panel, "How_To_Play_BTN", "HOW TO PLAY", UiSprite.ButtonBlue, Bottom, new Vector2(-270, -40), new Vector2(400, 100), ui.WatchTutorial, 40);
-        UiKit.Button(panel, "Back_To_Dinos_BTN", "BACK TO DINOS", UiSprite.ButtonBlue, Bottom, new Vector2(270, -40), new Vector2(400, 100), ui.BTN_Back_To_DinoGame, 40);
+        UiKit.Button(panel, "How_To_Play_BTN", "HOW TO PLAY", UiSprite.ButtonBlue, Bottom, new Vector2(-230, -50), new Vector2(420, 100), ui.WatchTutorial, 40);
+        UiKit.Button(panel, "Back_To_Dinos_BTN", "BACK TO DINOS", UiSprite.ButtonBlue, Bottom, new Vector2(230, -50), new Vector2(420, 100), ui.BTN_Back_To_DinoGame, 40);
         panel.SetActive(false);
         return panel;
     }
@@ -82,16 +82,16 @@ public static class PuzzleHomeBuilder
     {
         var (dialog, panel) = UiKit.Dialog(dialogs, "difficultyPanel", "CHOOSE LEVEL", new Vector2(900, 1300));
         UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40)).OnClick.AddListener(ui.BacktoUploadImage);
-        var frame = UiKit.Node(panel, "Picture_Frame", Top, new Vector2(0, 440), new Vector2(540, 540));
+        var frame = UiKit.Node(panel, "Picture_Frame", Top, new Vector2(0, 170), new Vector2(520, 520));
         UiKit.Picture(frame, GameSprites.Ui(UiSprite.Panel));
         ui.difficultyImage = UiKit.Picture(UiKit.Fill(frame, "difficultyImage", 20, 20, 20, 20), null);
         ui.EasyBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
         ui.HardBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
-        ui.Easy = UiKit.Button(panel, "Easy", "EASY  9", UiSprite.ButtonOrange, Top, new Vector2(-200, 800), new Vector2(360, 130),
+        ui.Easy = UiKit.Button(panel, "Easy", "EASY  9", UiSprite.ButtonOrange, Top, new Vector2(-200, 740), new Vector2(360, 130),
             () => ui.SetDifficulty(DinoDeck.Puzzle.Scores.PuzzleDifficulty.Easy), 50);
-        ui.Hard = UiKit.Button(panel, "Hard", "HARD  16", UiSprite.ButtonBlue, Top, new Vector2(200, 800), new Vector2(360, 130),
+        ui.Hard = UiKit.Button(panel, "Hard", "HARD  16", UiSprite.ButtonBlue, Top, new Vector2(200, 740), new Vector2(360, 130),
             () => ui.SetDifficulty(DinoDeck.Puzzle.Scores.PuzzleDifficulty.Hard), 50);
-        ui.diffInfo = UiKit.Label(panel, "diffInfo", UIManager.EasyInfo, 46, Top, new Vector2(0, 920), new Vector2(780, 70), UiKit.Ink, outline: false);
+        ui.diffInfo = UiKit.Label(panel, "diffInfo", UIManager.EasyInfo, 46, Top, new Vector2(0, 895), new Vector2(780, 70), UiKit.Ink, outline: false);
         ui.playBtn = UiKit.Button(panel, "playBtn", "PLAY", UiSprite.ButtonGreen, Bottom, new Vector2(0, -150), new Vector2(460, 150), ui.PlayBtnOnClick, 70);
         return dialog;
     }

@@ -27,19 +27,19 @@ public static class PuzzlePanelsBuilder
     {
         var (dialog, panel) = UiKit.Dialog(dialogs, "CongratsPanel", "WELL DONE!", new Vector2(940, 1480));
         ui.CongratsPanel = dialog;
-        var frame = UiKit.Node(panel, "Picture_Frame", new Vector2(0.5f, 0), new Vector2(0, 430), new Vector2(520, 520));
+        var frame = UiKit.Node(panel, "Picture_Frame", new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(500, 500));
         UiKit.Picture(frame, GameSprites.Ui(UiSprite.Panel));
         ui.congratsImage = UiKit.Picture(UiKit.Fill(frame, "congratsImage", 20, 20, 20, 20), null);
-        TimeRow(panel, "Time_Row", "TIME", 745, out var endTime);
+        TimeRow(panel, "Time_Row", "TIME", 730, out var endTime);
         ui.EndTime = endTime;
-        TimeRow(panel, "Best_Row", "BEST", 845, out var best);
+        TimeRow(panel, "Best_Row", "BEST", 840, out var best);
         ui.HighScoreText = best;
 
         int puzzleId = ProgressStore.Instance.ReadInt(StoreKeys.Current_Puzzle_ID);
-        var card = UiKit.Node(panel, "Reward_Card", new Vector2(0.5f, 0), new Vector2(-250, 1035), new Vector2(170, 224));
+        var card = UiKit.Node(panel, "Reward_Card", new Vector2(0.5f, 0), new Vector2(-250, 975), new Vector2(170, 224));
         UiKit.Picture(card, GameSprites.Card(PuzzlePictures.RewardCardFor(PuzzlePictures.IndexFor(puzzleId)))).PreserveAspect = true;
         UiMotion.Breathe(card, 1.06f, 0.9f);
-        UiKit.Button(panel, "Collect_Card_BTN", "COLLECT CARD", UiSprite.ButtonGreen, new Vector2(0.5f, 0), new Vector2(90, 1035), new Vector2(480, 140),
+        UiKit.Button(panel, "Collect_Card_BTN", "COLLECT CARD", UiSprite.ButtonGreen, new Vector2(0.5f, 0), new Vector2(90, 1015), new Vector2(480, 150),
             ui.BTN_Puzzle_WIN_Collect_Card, 50);
         UiKit.Button(panel, "Best_Times_BTN", "BEST TIMES", UiSprite.ButtonBlue, new Vector2(0.5f, 1), new Vector2(-225, -150), new Vector2(400, 120), ui.OpenLeaderboard, 44);
         UiKit.Button(panel, "Replay_BTN", "REPLAY", UiSprite.ButtonOrange, new Vector2(0.5f, 1), new Vector2(225, -150), new Vector2(400, 120), ui.replayGame, 44);
@@ -49,8 +49,8 @@ public static class PuzzlePanelsBuilder
     {
         var row = UiKit.Node(panel, name, new Vector2(0.5f, 0), new Vector2(0, y), new Vector2(620, 90));
         UiKit.Picture(row, GameSprites.Ui(UiSprite.ProgressBack));
-        UiKit.Label(row, "Caption", caption, 46, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(220, 70), UiKit.Gold);
-        value = UiKit.Label(row, "Value", "", 56, new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(280, 76));
+        UiKit.Label(row, "Caption", caption, 46, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(220, 70), UiKit.Gold);
+        value = UiKit.Label(row, "Value", "", 56, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(300, 76));
     }
 
     private static void Leaderboard(GameObject dialogs, UIManager ui)
@@ -59,12 +59,12 @@ public static class PuzzlePanelsBuilder
         ui.LeaderboardPanel = dialog;
         for (int i = 0; i < BestTimes.Kept; i++)
         {
-            var row = UiKit.Node(panel, "Best_" + (i + 1), new Vector2(0.5f, 0), new Vector2(0, 250 + i * 130), new Vector2(640, 104));
+            var row = UiKit.Node(panel, "Best_" + (i + 1), new Vector2(0.5f, 0), new Vector2(0, 200 + i * 120), new Vector2(640, 100));
             UiKit.Picture(row, GameSprites.Ui(UiSprite.ProgressBack));
-            UiKit.Label(row, "Place", (i + 1) + ".", 54, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(120, 80), i == 0 ? UiKit.Gold : null);
-            ui.bestScoresList[i] = UiKit.Label(row, "bestScore", BestTimeText.Empty, 56, new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(320, 80));
+            UiKit.Label(row, "Place", (i + 1) + ".", 54, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(120, 80), i == 0 ? UiKit.Gold : null);
+            ui.bestScoresList[i] = UiKit.Label(row, "bestScore", BestTimeText.Empty, 56, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(320, 80));
         }
-        UiKit.Button(panel, "Collect_Card_BTN", "COLLECT CARD", UiSprite.ButtonGreen, new Vector2(0.5f, 1), new Vector2(0, -290), new Vector2(560, 130),
+        UiKit.Button(panel, "Collect_Card_BTN", "COLLECT CARD", UiSprite.ButtonGreen, new Vector2(0.5f, 1), new Vector2(0, -280), new Vector2(560, 130),
             ui.BTN_Puzzle_WIN_Collect_Card, 50);
         UiKit.Button(panel, "Back_BTN", "BACK", UiSprite.ButtonBlue, new Vector2(0.5f, 1), new Vector2(-170, -140), new Vector2(300, 110), ui.CongratsScreen, 44);
         UiKit.Button(panel, "Home_BTN", "HOME", UiSprite.ButtonOrange, new Vector2(0.5f, 1), new Vector2(170, -140), new Vector2(300, 110), ui.OpenHomeScreen, 44);
