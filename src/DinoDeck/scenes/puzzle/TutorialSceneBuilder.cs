@@ -25,7 +25,9 @@ public static class TutorialSceneBuilder
         "Well done! You are ready for real puzzles.",
     ];
 
+    // The loose pieces' places in the tray, in piece order (2, 4, 8), and where the hand points at piece 2 on screen.
     private static readonly Vector2[] TrayPoints = [new(-1.6f, -2.6f), new(0f, -3.4f), new(1.6f, -2.6f)];
+    private static readonly Vector2 HandTip = new(250, 1480);
 
     public static void Build(World world)
     {
@@ -42,6 +44,8 @@ public static class TutorialSceneBuilder
         ui.eyeButton.OnClick.AddListener(parts.Spawner.setImagePreview);
         ui.boardThemeBtn!.GetComponent<Button>()!.OnClick.AddListener(tutorial.ThemeClicked);
 
+        // The tutorial has no intro: its board starts with six pieces in place.
+        parts.Spawner.AnimObject?.SetActive(false);
         tutorial.spawnManager = parts.Spawner;
         tutorial.dragAndDropScript = parts.Drag;
         var overlay = UiKit.Fill(layers.Dialogs, "overLayPanel");
@@ -49,7 +53,7 @@ public static class TutorialSceneBuilder
         dim.GameObject.AddComponent<Button>().OnClick.AddListener(tutorial.Tap);
         tutorial.overLayPanel = overlay;
         tutorial.popUps = Steps.Select((text, i) => PopUp(layers.Dialogs, i, text, tutorial)).ToArray();
-        tutorial.handAnim = GameWidgets.Hint(layers.Hud, "handAnim", "", Vector2.Zero, new Vector2(540, 1500), 0f, Vector2.Zero);
+        tutorial.handAnim = GameWidgets.Hint(layers.Hud, "handAnim", "", Vector2.Zero, HandTip, 0f, Vector2.Zero);
         tutorial.handAnim.SetActive(false);
         tutorial.preview = Highlight(ui.eyeButton.GameObject, "Hint_Highlight");
         tutorial.theme = Highlight(ui.boardThemeBtn.GameObject, "Theme_Highlight");
