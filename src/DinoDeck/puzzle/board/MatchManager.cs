@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 using DinoDeck.Puzzle.Scores;
 using Engine.Core;
 using Engine.Images;
@@ -49,17 +50,7 @@ public sealed class MatchManager : Behaviour
     private Lazy<byte[]>? _imageData;
     private bool _owner;
 
-    protected override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        _owner = true;
-        GameObject.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => _owner = LastingInstance.Claim(ref Instance, this);
 
     protected override void Start()
     {

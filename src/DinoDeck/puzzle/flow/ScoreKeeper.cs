@@ -25,17 +25,7 @@ public sealed class ScoreKeeper : Behaviour
 
     private static string Difficulty => MatchManager.Instance?.difficultystr ?? PuzzleDifficulty.Easy;
 
-    protected override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        _owner = true;
-        GameObject.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => _owner = LastingInstance.Claim(ref Instance, this);
 
     protected override void Start()
     {

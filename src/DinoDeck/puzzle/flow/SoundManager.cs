@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 using DinoDeck.Content;
 using DinoDeck.Puzzle.Board;
 using Engine.Audio;
@@ -25,14 +26,8 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        _owner = true;
-        GameObject.SurvivesSceneChange = true;
+        _owner = LastingInstance.Claim(ref Instance, this);
+        if (!_owner) return;
         vfxAudiosrc ??= World.Audio.CreateSource("Puzzle_VFX");
         musicAudiosrc ??= World.Audio.CreateSource("Puzzle_Music");
         canPlayMusic = false;
