@@ -1,6 +1,8 @@
 using DinoDeck.Core;
+using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
+using Engine.UI;
 
 namespace DinoDeck.Tests.Puzzle;
 
@@ -76,5 +78,32 @@ public sealed class PuzzleFlowTests
         Assert.Equal(0, rig.Store.ReadInt(StoreKeys.GIVE_PUZZLE_REWARD_CARD));
         var grid = Enumerable.Range(0, 12).Select(slot => rig.Store.ReadInt(StoreKeys.COMMON_CARD_ + slot, -1)).ToList();
         Assert.Contains(42, grid);
+    }
+
+    [Fact]
+    public void The_first_hint_is_free_for_thirty_seconds_and_a_later_one_waits_for_a_video()
+    {
+        using var rig = new PuzzleFlowRig();
+        rig.StartGame();
+        rig.Run(3f);
+        var hint = rig.Find("TransPieces/" + BoardRules.SlotName(4) + "/" + BoardRules.SlotPicture);
+        var eye = rig.Find("eyeButton").GetComponent<Button>()!;
+        Assert.False(hint.ActiveSelf);
+
+        rig.Tap("eyeButton");
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.FREE_PUZZLE_HINT));
+        Assert.True(hint.ActiveSelf);
+        Assert.False(eye.Interactable);
+        rig.Run(29.5f);
+        Assert.True(hint.ActiveSelf);
+        rig.Run(1f);
+        Assert.False(hint.ActiveSelf);
+        Assert.True(eye.Interactable);
+
+        // No video can be shown here, so the paid hint asks for one and shows nothing.
+        rig.Tap("eyeButton");
+        Assert.Equal(UIManager.HintRewardId, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
+        rig.Run(1f);
+        Assert.False(hint.ActiveSelf);
     }
 }
