@@ -93,6 +93,9 @@ public sealed class PuzzleFlowTests
         rig.Tap("eyeButton");
         Assert.Equal(1, rig.Store.ReadInt(StoreKeys.FREE_PUZZLE_HINT));
         Assert.True(hint.ActiveSelf);
+        // The hint covers the board exactly as the assembled picture of the intro did: same place, same size.
+        var assembled = rig.Find(BoardRules.AnimPieceName(4) + "/" + BoardRules.PiecePicture);
+        Assert.Equal(assembled.Transform.LocalToWorld, hint.Transform.LocalToWorld);
         Assert.False(eye.Interactable);
         rig.Run(29.5f);
         Assert.True(hint.ActiveSelf);

@@ -58,6 +58,8 @@ public static class PuzzleBoardBuilder
             var at = layout.RightPosition(i);
             var slot = slots.CreateWorldChild(BoardRules.SlotName(i));
             slot.Transform.LocalPosition = at;
+            // A slot is sized like a placed piece, so its hint picture covers exactly the piece's place.
+            slot.Transform.LocalScale = new Vector3(board.FullScale, 1);
             slot.CreateWorldChild(BoardRules.SlotPicture).AddComponent(new SpriteRenderer { SortingOrder = HintOrder, Color = Color.White.WithAlpha(0.6f) });
             slot.CreateWorldChild(BoardRules.SlotTick);
 
