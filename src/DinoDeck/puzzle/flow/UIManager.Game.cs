@@ -58,6 +58,8 @@ public sealed partial class UIManager
     public void CongratsScreen()
     {
         ClosePanels();
+        // The board is done: the hand pointing new players at the hint has nothing left to point at.
+        P_Hint_Info_Hand_Obj?.SetActive(false);
         if (congratsImage != null) congratsImage.Sprite = Match?.uploadedImage;
         CongratsPanel?.SetActive(true);
         SoundManager.Instance?.stopMusic();
