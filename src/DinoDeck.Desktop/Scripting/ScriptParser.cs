@@ -18,12 +18,39 @@ public static class ScriptParser
         {
             string line = StripComment(lines[n]).Trim();
             if (line.Length == 0) continue;
-            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            var parts = Words(line, n + 1);
             var command = new ScriptCommand(n + 1, parts[0], parts.Skip(1).ToArray());
             Validate(command);
             commands.Add(command);
         }
         return commands;
+    }
+
+    /// <summary>
+    /// The words of a line, split at spaces; a word in double quotes ("Piece (3)") keeps its spaces and loses its
+    /// quotes. An unclosed quote is a malformed line.
+    /// </summary>
+    public static List<string> Words(string line, int lineNumber)
+    {
+        var words = new List<string>();
+        int i = 0;
+        while (i < line.Length)
+        {
+            if (char.IsWhiteSpace(line[i])) { i++; continue; }
+            if (line[i] == '"')
+            {
+                int close = line.IndexOf('"', i + 1);
+                if (close < 0) throw new ScriptParseException(lineNumber, $"a quoted name is not closed; found '{line}'");
+                words.Add(line[(i + 1)..close]);
+                i = close + 1;
+                continue;
+            }
+            int end = i;
+            while (end < line.Length && !char.IsWhiteSpace(line[end])) end++;
+            words.Add(line[i..end]);
+            i = end;
+        }
+        return words;
     }
 
     // A '#' inside a text argument (a colour such as #FFCC00) is kept; only '#' at the start or after a space comments.

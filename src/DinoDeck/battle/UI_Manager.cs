@@ -248,5 +248,5 @@ public sealed partial class UI_Manager : Behaviour
 
     public void BT_QUIT_YES() => World.Services.Quit.RequestQuit();
 
-    public void BTN_Puzzle_Game_Start() => World.Scenes.Load("Play+Upload+Difficulty");
+    public void BTN_Puzzle_Game_Start() => World.Scenes.Load(Puzzle.Flow.UIManager.HomeSceneName);
 }

@@ -18,6 +18,7 @@ public static class StoreKeys
     public const string DISPLAY_LVL_NUMBER = "DISPLAY_LVL_NUMBER";
     public const string EXIT_TIME = "EXIT_TIME";
     public const string FIRST_LVL_WIN_LOSE = "FIRST_LVL_WIN_LOSE";
+    public const string FREE_PUZZLE_HINT = "FREE_PUZZLE_HINT";
     public const string FIRSTTIME_SET = "FIRSTTIME_SET";
     public const string FIX_SPIN_ANGLE = "FIX_SPIN_ANGLE";
     public const string FIX_SPIN_ANGLE_ONETIME_MIRROR = "FIX_SPIN_ANGLE_ONETIME_MIRROR";
@@ -31,6 +32,7 @@ public static class StoreKeys
     public const string GAME_LEVEL = "GAME_LEVEL";
     public const string GAME_TOTAL_COIN = "GAME_TOTAL_COIN";
     public const string GIVE_PUZZLE_REWARD_CARD = "GIVE_PUZZLE_REWARD_CARD";
+    public const string hasPlayedBefore = "hasPlayedBefore";
     public const string HighScore16x = "HighScore16x";
     public const string HighScore16xList = "HighScore16xList";
     public const string HighScore16xListJodo = "HighScore16xListJodo";

@@ -19,9 +19,6 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class HomeScreenBuilder
 {
-    /// <summary>The puzzle mode's first scene; the puzzle button goes there once the scene exists.</summary>
-    public const string PuzzleSceneName = "Play+Upload+Difficulty";
-
     private static readonly Vector2 Top = new(0.5f, 0);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -113,8 +110,7 @@ public static class HomeScreenBuilder
         var puzzle = GameWidgets.RoundButton(row, "PUZZLE_BTN_Obj", GameSprites.Home(HomeIcon.Puzzle), "PUZZLE", Centre, Vector2.Zero, 160, () =>
         {
             puzzleHint?.SetActive(false);
-            if (scene.World.Scenes.IsRegistered(PuzzleSceneName)) ui.BTN_Puzzle_Game_Start();
-            else ToastNotice.Show("Dino puzzles are coming soon!");
+            ui.BTN_Puzzle_Game_Start();
         });
         puzzleHint = GameWidgets.Hint(puzzle.GameObject, "Tutorial_Puzzle_BTN_For_HomeScreen", "New: dino puzzles!", Top,
             new Vector2(0, 20), -150, new Vector2(-150, -250), 400);
@@ -124,7 +120,7 @@ public static class HomeScreenBuilder
         ui.PUZZLE_BTN_Obj = puzzle.GameObject;
     }
 
-    private static void Toast(GameObject overlay)
+    internal static void Toast(GameObject overlay)
     {
         var holder = UiKit.Fill(overlay, "Toast_Holder");
         var toast = GameWidgets.Notice(holder, "Toast", "", new Vector2(540, 1480), new Vector2(800, 116), Color.FromRgb(0x1E1236, 0.9f), 2.2f);

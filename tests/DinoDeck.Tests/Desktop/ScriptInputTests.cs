@@ -48,6 +48,26 @@ public sealed class ScriptInputTests : IDisposable
     }
 
     [Theory]
+    [InlineData("drag \"Piece (3)\" \"TransPiece (3)\"", "drag", "Piece (3)|TransPiece (3)")]
+    [InlineData("tap  \"Canvas/Play Panel\"", "tap", "Canvas/Play Panel")]
+    [InlineData("drag Piece_1 \"TransPiece (1)\"", "drag", "Piece_1|TransPiece (1)")]
+    [InlineData("expect-text label \"\"", "expect-text", "label|")]
+    [InlineData("set-string KEY a b", "set-string", "KEY|a|b")]
+    public void A_name_in_double_quotes_is_one_word_without_its_quotes(string line, string verb, string words)
+    {
+        var command = Assert.Single(ScriptParser.Parse(line));
+        Assert.Equal(verb, command.Verb);
+        Assert.Equal(words.Split('|'), command.Args);
+    }
+
+    [Fact]
+    public void An_unclosed_quote_stops_the_script_before_it_starts()
+    {
+        var error = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("wait 1\ndrag \"Piece (3) TransPiece"));
+        Assert.Equal(2, error.Line);
+    }
+
+    [Theory]
     [InlineData("dump-store /tmp/a\0b")]
     [InlineData("dump-scene out\u0007.txt")]
     [InlineData("screenshot \0")]

@@ -9,14 +9,14 @@ public sealed class SceneTableTests
     public void AFeatureAddsItsScenesBesideTheCardBattlesWithoutReplacingThem()
     {
         var table = GameScenes.Table();
-        table.Add("Tutorial Scene", w => w.CreateObject("TutorialBoard"));
+        table.Add("Feature Scene", w => w.CreateObject("TutorialBoard"));
         var world = new World();
 
         table.RegisterWith(world.Scenes);
-        world.Scenes.LoadNow("Tutorial Scene");
+        world.Scenes.LoadNow("Feature Scene");
 
         Assert.True(world.Scenes.IsRegistered(DinoDeckGame.MainSceneName));
-        Assert.Equal("Tutorial Scene", world.Scenes.ActiveSceneName);
+        Assert.Equal("Feature Scene", world.Scenes.ActiveSceneName);
         Assert.NotNull(world.Find("TutorialBoard"));
     }
 

@@ -91,7 +91,7 @@ internal static class CardScenes
         }
     }
 
-    private static void Cloud(Painter p, float cx, float cy, float s)
+    public static void Cloud(Painter p, float cx, float cy, float s)
     {
         var cloud = new VectorPath().AddCircle(cx, cy, 16 * s).AddCircle(cx + 18 * s, cy + 4 * s, 13 * s).AddCircle(cx - 18 * s, cy + 5 * s, 11 * s)
             .AddRoundedRectangle(cx - 28 * s, cy + 2 * s, 56 * s, 14 * s, 7 * s);

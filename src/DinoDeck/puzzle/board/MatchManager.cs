@@ -1,3 +1,4 @@
+using DinoDeck.Core;
 using DinoDeck.Puzzle.Scores;
 using Engine.Core;
 using Engine.Images;
@@ -39,6 +40,9 @@ public sealed class MatchManager : Behaviour
 
     public RgbaImage? _texture;
     public bool winnerFound;
+
+    /// <summary>The clock as last shown (whole minutes and seconds) and the elapsed time of a single picture or of a team set's picture.</summary>
+    public float minutes, seconds, timer, jodoTeamTimer, jodoTeamScoreSum;
     public bool isComingFromInGame;
     public int winnerActorNumber = -1;
     public int PlayersCount, allPlayersCount;
@@ -46,17 +50,7 @@ public sealed class MatchManager : Behaviour
     private Lazy<byte[]>? _imageData;
     private bool _owner;
 
-    protected override void Awake()
-    {
-        if (Instance != null && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        _owner = true;
-        GameObject.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => _owner = LastingInstance.Claim(ref Instance, this);
 
     protected override void Start()
     {
@@ -77,6 +71,15 @@ public sealed class MatchManager : Behaviour
         if (jodoType == 1) return;
         winnerFound = true;
         gameState = false;
+    }
+
+    /// <summary>The play scene's clock has moved on: keep its reading and the game's time.</summary>
+    public void Settime(float min, float sec, float time)
+    {
+        minutes = min;
+        seconds = sec;
+        if (jodoType != 0) jodoTeamTimer = time;
+        else timer = time;
     }
 
     /// <summary>Sets the puzzle picture with the scales every picture gets for its size.</summary>

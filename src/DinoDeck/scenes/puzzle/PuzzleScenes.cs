@@ -1,0 +1,16 @@
+using DinoDeck.Puzzle.Board;
+using DinoDeck.Puzzle.Flow;
+
+namespace DinoDeck.Scenes.Puzzle;
+
+/// <summary>The jigsaw mode's scenes: its home, the two play scenes and the tutorial.</summary>
+public static class PuzzleScenes
+{
+    public static void AddTo(SceneTable table)
+    {
+        table.Add(UIManager.HomeSceneName, PuzzleHomeBuilder.Build);
+        table.Add(PuzzleBoard.Easy.SceneName, world => PuzzlePlayBuilder.Build(world, PuzzleBoard.Easy));
+        table.Add(PuzzleBoard.Hard.SceneName, world => PuzzlePlayBuilder.Build(world, PuzzleBoard.Hard));
+        table.Add(UIManager.TutorialSceneName, TutorialSceneBuilder.Build);
+    }
+}
