@@ -1,5 +1,6 @@
 using System.Globalization;
 using DinoDeck.App;
+using DinoDeck.Ads;
 using DinoDeck.Core;
 using DinoDeck.Rewards;
 using Engine.Core;
@@ -55,8 +56,7 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
         {
             if (IS_WATCH_Video)
             {
-                // The router grants the refill by its id.
-                RewardedVideo.Request(3);
+                RewardedVideo.Request(RewardIds.ItemRefill, Video_done_To_Purchase_Success);
                 return;
             }
             if (!Wallet.Coins.Spend(Buy_price, NotEnoughOffer.FreeCoins)) return;

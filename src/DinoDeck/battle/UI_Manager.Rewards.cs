@@ -1,8 +1,8 @@
+using DinoDeck.Ads;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using Engine.Core;
-using Engine.Diagnostics;
 
 namespace DinoDeck.Battle;
 
@@ -33,11 +33,8 @@ public sealed partial class UI_Manager
     /// <summary>A mission paid a key.</summary>
     public void Key_Collect_From_Mission_Done() => KeyRow.instance?.Key_Collect_From_Mission_Done();
 
-    public void Show_INS_ADS()
-    {
-        Log.Debug("Interstitial requested");
-        // The ad glue, which shows it (above level 3), is not in this build yet.
-    }
+    /// <summary>An interstitial between screens: the glue shows one above level 3, the kit's pacing permitting.</summary>
+    public void Show_INS_ADS() => ADS_Manager.instance?.ShowInterstitial();
 
     /// <summary>The lost dialog's retry button: an interstitial only up to level 6.</summary>
     public void Show_INS_ADS_For_Gameover_Retry_BTN()

@@ -13,6 +13,7 @@ public static class GamePlaySceneBuilder
     public static void Build(World world)
     {
         SoundPlayerBuilder.Build(world);
+        AdGlueBuilder.Build(world);
         var scene = new SceneContext(world);
         ArenaBuilder.Build(scene);
         HomeScreenBuilder.Build(scene);
