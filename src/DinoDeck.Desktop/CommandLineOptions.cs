@@ -15,6 +15,7 @@ public sealed class CommandLineOptions
     public int? Frames { get; private set; }
     public float? Seconds { get; private set; }
     public string? ScreenshotPath { get; private set; }
+    public string? AdsConfigPath { get; private set; }
     public bool DumpStore { get; private set; }
     public bool DumpScene { get; private set; }
     public bool ShowHelp { get; private set; }
@@ -22,7 +23,7 @@ public sealed class CommandLineOptions
     public const string Usage =
         "usage: dinodeck [--headless] [--data-dir DIR] [--cache-dir DIR] [--seed N] [--now 2026-12-23T10:00:00]\n" +
         "                [--scene NAME] [--script FILE] [--frames N | --seconds S]\n" +
-        "                [--screenshot PATH] [--dump-store] [--dump-scene]";
+        "                [--screenshot PATH] [--dump-store] [--dump-scene] [--ads-config FILE]";
 
     /// <summary>Parses the arguments; a bad one gives a message fit for the console.</summary>
     public static bool TryParse(string[] args, out CommandLineOptions options, out string error)
@@ -82,6 +83,10 @@ public sealed class CommandLineOptions
                 case "--screenshot":
                     options.ScreenshotPath = Next();
                     if (string.IsNullOrEmpty(options.ScreenshotPath)) return Fail(out error, "--screenshot needs a file path");
+                    break;
+                case "--ads-config":
+                    options.AdsConfigPath = Next();
+                    if (string.IsNullOrEmpty(options.AdsConfigPath)) return Fail(out error, "--ads-config needs a file");
                     break;
                 default:
                     return Fail(out error, $"unknown option '{a}'");

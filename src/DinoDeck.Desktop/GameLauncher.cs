@@ -1,5 +1,6 @@
 using DinoDeck.Core;
 using DinoDeck.Desktop.Scripting;
+using DinoDeck.Scenes;
 using DinoDeck.Services;
 using Engine.Core;
 using Engine.Hosting;
@@ -44,7 +45,9 @@ public sealed class GameLauncher
         // The desktop has no outside services of its own yet: every one is the headless stand-in.
         var outside = new OutsideServices();
         var game = new DinoDeckGame(services, _store, _options.Seed, outside);
-        string scene = _options.Scene ?? DinoDeckGame.MainSceneName;
+        AdKitWiring.Wire(game, _options, _dataDir);
+        // A player's window opens on the splash; scripts and headless runs start where the game is played.
+        string scene = _options.Scene ?? (headless || _script != null ? DinoDeckGame.MainSceneName : SplashSceneBuilder.SceneName);
         if (!game.World.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"there is no scene named \"{scene}\"; known scenes: {string.Join(", ", game.World.Scenes.RegisteredNames.Select(n => $"\"{n}\""))}");
