@@ -3,6 +3,7 @@ using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using Engine.Core;
+using Engine.Diagnostics;
 
 namespace DinoDeck.Battle;
 
@@ -34,7 +35,11 @@ public sealed partial class UI_Manager
     public void Key_Collect_From_Mission_Done() => KeyRow.instance?.Key_Collect_From_Mission_Done();
 
     /// <summary>An interstitial between screens: the glue shows one above level 3, the kit's pacing permitting.</summary>
-    public void Show_INS_ADS() => ADS_Manager.instance?.ShowInterstitial();
+    public void Show_INS_ADS()
+    {
+        Log.Debug("Interstitial requested");
+        ADS_Manager.instance?.ShowInterstitial();
+    }
 
     /// <summary>The lost dialog's retry button: an interstitial only up to level 6.</summary>
     public void Show_INS_ADS_For_Gameover_Retry_BTN()
