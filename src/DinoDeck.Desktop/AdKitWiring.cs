@@ -35,6 +35,7 @@ public static class AdKitWiring
             Store = new KitStore(game.Store),
         });
         Lumora.Wire(world, sandbox.Services, [settings]);
+        Lumora.OnATTComplete += PersonalisedAds.ApplyStored;
         RewardedVideo.Videos = new KitRewardedVideos();
         return sandbox;
     }

@@ -18,12 +18,12 @@ internal sealed class AdGlueRig : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("adglue-").FullName;
     public readonly DinoDeckGame Game;
 
-    public AdGlueRig(string adsConfig)
+    public AdGlueRig(string adsConfig, float kitStartDelay = 0.5f)
     {
         Game = new DinoDeckGame(PlatformServices.Headless(new DateTime(2026, 12, 23, 10, 0, 0)), ProgressStore.InMemory(), seed: 7);
         var config = Path.Combine(_folder, "ads.json");
         File.WriteAllText(config, adsConfig);
-        var settings = new LumoraSettings { initializationDelay = 0.5f, gameSceneName = DinoDeckGame.MainSceneName };
+        var settings = new LumoraSettings { initializationDelay = kitStartDelay, gameSceneName = DinoDeckGame.MainSceneName };
         settings.adSettings.initializeOnLoad = false;
         settings.adSettings.adInitializationDelay = 0.5f;
         settings.adSettings.AOS_IS_AdUnitID = "interstitial";

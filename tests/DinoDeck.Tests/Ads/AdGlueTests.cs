@@ -118,4 +118,23 @@ public sealed class AdGlueTests
         rig.Run(0.2);
         Assert.Equal(1f, rig.World.Time.Speed);
     }
+
+    [Fact]
+    public void The_personalised_ads_switch_sets_the_kit_s_tracking_flag_and_holds_after_the_kit_s_own_consent_step()
+    {
+        // The kit asks for consent only after the player has answered.
+        using var rig = new AdGlueRig(AdGlueRig.AlwaysFills, kitStartDelay: 4);
+        Lumora.OnATTComplete += PersonalisedAds.ApplyStored;
+        rig.Find("setting_Dialog").SetActive(true);
+        rig.Click("setting_Dialog/Panel/PersonalisedAds_Row");
+        Assert.Equal(1, rig.Store.ReadInt(StoreKeys.PersonalisedAdsOnOff));
+        Assert.False(Privacy.HAS_ATT_CONSENT);
+        Assert.Equal("OFF", rig.Text("PersonalisedAds_Row/Switch/State"));
+        rig.Run(4);
+        Assert.NotEqual(InitializationStatus.NotInitialized, Lumora.initializationStatus);
+        Assert.False(Privacy.HAS_ATT_CONSENT);
+        Assert.Equal("1YYN", Privacy.CCPA_STRING);
+        rig.Click("setting_Dialog/Panel/PersonalisedAds_Row");
+        Assert.True(Privacy.HAS_ATT_CONSENT);
+    }
 }
