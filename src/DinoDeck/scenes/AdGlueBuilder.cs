@@ -1,4 +1,5 @@
 using Brackwater;
+using Brackwater.Sandbox;
 using DinoDeck.Ads;
 using DinoDeck.Dev;
 using Engine.Core;
@@ -12,6 +13,9 @@ namespace DinoDeck.Scenes;
 /// </summary>
 public static class AdGlueBuilder
 {
+    private const string DeckScreenName = "Card_Merge_Screen_Dialog";
+    private const string HomeButtonsName = "Home_Buttons";
+
     public static void Build(World world)
     {
         if (!Lumora.IsWiredTo(world)) return;
@@ -19,6 +23,16 @@ public static class AdGlueBuilder
         var bridge = world.CreateObject("Lumora_ADS_Manager");
         bridge.AddComponent<Lumora_ADS_Manager>();
         bridge.AddComponent(new AdsTestPanelKey { panel = TestPanel(world) });
+    }
+
+    /// <summary>Once the scene's screens are built: the banner where it covers none of their controls.</summary>
+    public static void KeepBannerClear(SceneContext scene)
+    {
+        if (!Lumora.IsWiredTo(scene.World)) return;
+        var space = scene.Manager.GameObject.AddComponent<BannerSpace>();
+        space.deckScreen = scene.World.Find(DeckScreenName, includeHidden: true);
+        space.height = BannerStrip.Size.Y;
+        if (scene.World.Find(HomeButtonsName, includeHidden: true)?.RectTransform is { } buttons) space.lifted.Add(buttons);
     }
 
     /// <summary>The kit's test panel of this run, made the first time it is asked for.</summary>

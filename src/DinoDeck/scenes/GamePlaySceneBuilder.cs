@@ -24,5 +24,6 @@ public static class GamePlaySceneBuilder
         CoinOverlayBuilder.Build(scene);
         DeveloperPanelBuilder.Build(world, scene.Overlay);
         SaveNotice.Build(scene.Overlay);
+        AdGlueBuilder.KeepBannerClear(scene);
     }
 }

@@ -62,15 +62,16 @@ public static class PromoArt
         p.FillShadow(new VectorPath().AddCircle(c, c + 8, 220), Bevel.Ink.WithAlpha(0.45f), 18, 0, 8);
         p.Fill(new VectorPath().AddCircle(c, c, 230), LinearGradient.Vertical(c - 230, c + 230, Color.FromRgb(0xFFE08A), Color.FromRgb(0xC98A1B)));
         p.Fill(new VectorPath().AddCircle(c, c, 196), LinearGradient.Vertical(c - 196, c + 196, Color.FromRgb(0x2B6E4F), Color.FromRgb(0x12382A)));
-        // The footprint: a heel pad and three toes fanning upward.
+        // The footprint of a three-toed runner: a heel pad and three clawed toes fanning up and apart from it.
         var foot = Color.FromRgb(0xF4E9C8);
-        p.Fill(new VectorPath().AddEllipse(c, c + 62, 70, 62), foot);
+        p.Fill(new VectorPath().AddEllipse(c, c + 78, 62, 54), foot);
         for (int i = -1; i <= 1; i++)
         {
             p.Save();
             p.Translate(c, c + 40);
-            p.Rotate(i * 0.5f);
-            p.Fill(new VectorPath().MoveTo(-26, 0).CubicTo(-30, -80, -14, -140, 0, -150).CubicTo(14, -140, 30, -80, 26, 0).Close(), foot);
+            p.Rotate(i * 0.62f);
+            p.Fill(new VectorPath().MoveTo(-24, -30).CubicTo(-28, -90, -16, -136, 0, -170).CubicTo(16, -136, 28, -90, 24, -30)
+                .CubicTo(14, -18, -14, -18, -24, -30).Close(), foot);
             p.Restore();
         }
         image.MarkChanged();
