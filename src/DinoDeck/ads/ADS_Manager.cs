@@ -29,13 +29,7 @@ public sealed class ADS_Manager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        GameObject.SurvivesSceneChange = true;
+        if (!LiveCopy.Claim(ref instance, this)) return;
         World.Scenes.SceneLoaded += CountScene;
         AdsManager.OnBeforeInterstitial += HoldGame;
         AdsManager.OnBeforeRewarded += HoldGame;

@@ -12,16 +12,7 @@ public sealed class Lumora_ADS_Manager : Behaviour
 {
     public static Lumora_ADS_Manager? instance;
 
-    protected override void Awake()
-    {
-        if (instance != null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        GameObject.SurvivesSceneChange = true;
-    }
+    protected override void Awake() => LiveCopy.Claim(ref instance, this);
 
     protected override void OnDestroy()
     {
