@@ -1,6 +1,5 @@
 using System.Globalization;
 using DinoDeck.App;
-using DinoDeck.Ads;
 using DinoDeck.Core;
 using DinoDeck.Rewards;
 using Engine.Core;
@@ -56,7 +55,8 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
         {
             if (IS_WATCH_Video)
             {
-                RewardedVideo.Request(RewardIds.ItemRefill, Video_done_To_Purchase_Success);
+                // The router grants the refill by its id.
+                RewardedVideo.Request(3);
                 return;
             }
             if (!Wallet.Coins.Spend(Buy_price, NotEnoughOffer.FreeCoins)) return;

@@ -34,10 +34,10 @@ public sealed partial class UI_Manager
     /// <summary>A mission paid a key.</summary>
     public void Key_Collect_From_Mission_Done() => KeyRow.instance?.Key_Collect_From_Mission_Done();
 
-    /// <summary>An interstitial between screens: the glue shows one above level 3, the kit's pacing permitting.</summary>
     public void Show_INS_ADS()
     {
         Log.Debug("Interstitial requested");
+        // The glue shows one above level 3, the kit's pacing permitting.
         ADS_Manager.instance?.ShowInterstitial();
     }
 

@@ -17,7 +17,8 @@ public static class RewardedVideo
     /// <summary>The source of videos, handed in when the game is wired up.</summary>
     public static IRewardedVideos Videos { get; set; } = new NoRewardedVideos();
 
-    /// <param name="rewardId">The reward id of the request, one of <see cref="Ads.RewardIds"/>.</param>
+    /// <param name="rewardId">The reward id of the request (1 free coins, 2 double reward, 3 item refill,
+    /// 4 grid slot, 5 VIP dinosaur, 6 free card, 7 revive, 8 chest card).</param>
     /// <param name="onRewarded">What the button itself grants once the video was watched to the end; none for
     /// the rewards that the router grants by id alone.</param>
     public static void Request(int rewardId, Action? onRewarded = null)
