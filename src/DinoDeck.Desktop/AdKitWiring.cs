@@ -18,7 +18,10 @@ public static class AdKitWiring
     public const string AdsConfigFileName = "ads-config.json";
     public const string ServicesFolderName = "services";
 
-    public static SandboxServices Wire(DinoDeckGame game, CommandLineOptions options, string dataDir)
+    public const string HarnessAdsConfigFileName = "ads-harness.json";
+
+    /// <param name="harness">A headless or scripted run: without an ads configuration of its own its network never fills.</param>
+    public static SandboxServices Wire(DinoDeckGame game, CommandLineOptions options, string dataDir, bool harness)
     {
         var world = game.World;
         var settings = LumoraSettings.Read(SettingsPath(dataDir));
@@ -28,7 +31,7 @@ public static class AdKitWiring
         {
             ServicesFolder = Path.Combine(dataDir, ServicesFolderName),
             PreferencesPath = Path.Combine(dataDir, PreferencesFile.FileName),
-            ConfigPath = options.AdsConfigPath ?? Path.Combine(dataDir, AdsConfigFileName),
+            ConfigPath = AdsConfigPath(options, dataDir, harness),
             Seed = AdSeed(options.Seed),
             HouseAds = PromoArt.HouseAds(),
             OpenRatingDialog = () => UI_Manager.instance?.RateUS_Dialog?.SetActive(true),
@@ -44,8 +47,18 @@ public static class AdKitWiring
     private static string SettingsPath(string dataDir)
     {
         var own = Path.Combine(dataDir, SettingsFileName);
-        return File.Exists(own) ? own : Path.Combine(AppContext.BaseDirectory, "assets", "config", SettingsFileName);
+        return File.Exists(own) ? own : Shipped(SettingsFileName);
     }
+
+    private static string? AdsConfigPath(CommandLineOptions options, string dataDir, bool harness)
+    {
+        if (options.AdsConfigPath != null) return options.AdsConfigPath;
+        var own = Path.Combine(dataDir, AdsConfigFileName);
+        if (File.Exists(own)) return own;
+        return harness ? Shipped(HarnessAdsConfigFileName) : null;
+    }
+
+    private static string Shipped(string fileName) => Path.Combine(AppContext.BaseDirectory, "assets", "config", fileName);
 
     // The network's draws have a stream of their own: drawing its seed from the game's source would shift every
     // draw of a seeded run after it.

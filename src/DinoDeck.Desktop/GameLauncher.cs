@@ -45,7 +45,7 @@ public sealed class GameLauncher
         // The desktop has no outside services of its own yet: every one is the headless stand-in.
         var outside = new OutsideServices();
         var game = new DinoDeckGame(services, _store, _options.Seed, outside);
-        AdKitWiring.Wire(game, _options, _dataDir);
+        AdKitWiring.Wire(game, _options, _dataDir, harness: headless || _script != null);
         // A player's window opens on the splash; scripts and headless runs start where the game is played.
         string scene = _options.Scene ?? (headless || _script != null ? DinoDeckGame.MainSceneName : SplashSceneBuilder.SceneName);
         if (!game.World.Scenes.IsRegistered(scene))
