@@ -15,6 +15,7 @@ public sealed class CommandLineOptions
     public int? Frames { get; private set; }
     public float? Seconds { get; private set; }
     public string? ScreenshotPath { get; private set; }
+    public string? AdsConfigPath { get; private set; }
     public bool DumpStore { get; private set; }
     public bool DumpScene { get; private set; }
     public bool ShowHelp { get; private set; }
@@ -23,7 +24,7 @@ public sealed class CommandLineOptions
     public const string Usage =
         "usage: dinodeck [--headless] [--data-dir DIR] [--cache-dir DIR] [--seed N] [--now 2026-12-23T10:00:00]\n" +
         "                [--scene NAME] [--script FILE] [--frames N | --seconds S]\n" +
-        "                [--screenshot PATH] [--dump-store] [--dump-scene]";
+        "                [--screenshot PATH] [--dump-store] [--dump-scene] [--ads-config FILE]";
 
     /// <summary>Parses the arguments; a bad one gives a message fit for the console.</summary>
     public static bool TryParse(string[] args, out CommandLineOptions options, out string error)
@@ -88,6 +89,10 @@ public sealed class CommandLineOptions
                     if (!Uri.TryCreate(Next(), UriKind.Absolute, out var rooms) || (rooms.Scheme != Uri.UriSchemeHttp && rooms.Scheme != Uri.UriSchemeHttps))
                         return Fail(out error, "--rooms-url needs an address such as http://127.0.0.1:47400");
                     options.RoomsUrl = rooms;
+                    break;
+                case "--ads-config":
+                    options.AdsConfigPath = Next();
+                    if (string.IsNullOrEmpty(options.AdsConfigPath)) return Fail(out error, "--ads-config needs a file");
                     break;
                 default:
                     return Fail(out error, $"unknown option '{a}'");

@@ -1,6 +1,7 @@
 using DinoDeck.Core;
 using DinoDeck.Desktop.Scripting;
 using DinoDeck.Rooms.Client;
+using DinoDeck.Scenes;
 using DinoDeck.Services;
 using Engine.Core;
 using Engine.Hosting;
@@ -47,7 +48,9 @@ public sealed class GameLauncher
         using var rooms = new SignalRRoomTransport(_options.RoomsUrl);
         var outside = new OutsideServices { RoomTransport = rooms };
         var game = new DinoDeckGame(services, _store, _options.Seed, outside);
-        string scene = _options.Scene ?? DinoDeckGame.MainSceneName;
+        AdKitWiring.Wire(game, _options, _dataDir, harness: headless || _script != null);
+        // A player's window opens on the splash; scripts and headless runs start where the game is played.
+        string scene = _options.Scene ?? (headless || _script != null ? DinoDeckGame.MainSceneName : SplashSceneBuilder.SceneName);
         if (!game.World.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"there is no scene named \"{scene}\"; known scenes: {string.Join(", ", game.World.Scenes.RegisteredNames.Select(n => $"\"{n}\""))}");

@@ -219,7 +219,7 @@ public sealed class BattleEnd : Behaviour
             World.Tweens.Pause(Arrow_MTR_OBJ);
             foreach (var animator in Arrow_MTR_OBJ.GetComponentsInChildren<Animator>(includeHidden: true)) animator.Stop();
         }
-        RewardedVideo.Request(2);
+        RewardedVideo.Request(RewardIds.DoubleReward);
     }
 
     /// <summary>Reward video 2 completed.</summary>

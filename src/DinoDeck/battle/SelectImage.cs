@@ -60,7 +60,7 @@ public sealed class SelectImage : Behaviour, IPointerDownHandler, IPointerUpHand
         switch (press)
         {
             case ItemPress.VideoOffer:
-                RewardedVideo.Request(ItemButtonRules.RefillVideoRewardId, Video_done_To_Purchase_Success);
+                RewardedVideo.Request(RewardIds.ItemRefill, Video_done_To_Purchase_Success);
                 return;
             case ItemPress.NotEnoughCoins:
                 // The wallet opens the not-enough-coins dialog; the button stays empty.

@@ -45,7 +45,7 @@ public sealed partial class UI_Manager
     public void Current_Key_Img_SET() => KeyRow.instance?.Current_Key_Img_SET();
 
     /// <summary>The free-coins offer of the not-enough dialog asks for a rewarded video (reward 1).</summary>
-    public void BT_WatchVideo_To_FreeCoin() => RewardedVideo.Request(1);
+    public void BT_WatchVideo_To_FreeCoin() => RewardedVideo.Request(RewardIds.FreeCoins);
 
     public void Free_Ticket_Pass_Collect() => ProgressStore.Instance.WriteInt(StoreKeys.FREE_VIDEO_TICKET_PASS, 1);
 

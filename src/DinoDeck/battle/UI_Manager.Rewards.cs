@@ -1,3 +1,4 @@
+using DinoDeck.Ads;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
@@ -22,7 +23,7 @@ public sealed partial class UI_Manager
     public void Video_Complete_TO_2xSuccess() => BattleEnd.instance?.Video_Complete_TO_2xSuccess();
 
     /// <summary>The revive dialog's video button: asks for reward video 7.</summary>
-    public void BT_WatchVideo_Revive() => RewardedVideo.Request(7);
+    public void BT_WatchVideo_Revive() => RewardedVideo.Request(RewardIds.Revive);
 
     /// <summary>Reward video 7 completed: one more round, the player choosing first.</summary>
     public void BT_Revive_to_Continue() => BattleEnd.instance?.BT_Revive_to_Continue();
@@ -39,7 +40,8 @@ public sealed partial class UI_Manager
     public void Show_INS_ADS()
     {
         Log.Debug("Interstitial requested");
-        // The ad glue, which shows it (above level 3), is not in this build yet.
+        // The glue shows one above level 3, the kit's pacing permitting.
+        ADS_Manager.instance?.ShowInterstitial();
     }
 
     /// <summary>The lost dialog's retry button: an interstitial only up to level 6.</summary>
@@ -49,7 +51,7 @@ public sealed partial class UI_Manager
     }
 
     /// <summary>The floating VIP button: asks for reward video 5.</summary>
-    public void Watch_Video_To_VIP_DINO() => RewardedVideo.Request(5);
+    public void Watch_Video_To_VIP_DINO() => RewardedVideo.Request(RewardIds.VipDino);
 
     /// <summary>Reward video 5 completed: a VIP card joins the deck screen.</summary>
     public void Active_VIP_DINO_Function()

@@ -1,4 +1,5 @@
 using System.Collections;
+using DinoDeck.Ads;
 using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
@@ -120,7 +121,7 @@ public sealed partial class UI_Manager : Behaviour
     private IEnumerator Wait_Show_Banner()
     {
         yield return Wait.Seconds(0.5f);
-        // The banner belongs to the ad glue, which this build does not carry yet.
+        ADS_Manager.instance?.Show_Banner_ADS();
     }
 
     private IEnumerator Wait_Reset_Scene()

@@ -64,6 +64,8 @@ public static class StoreKeys
     public const string OPEN_SUPER_SPIN_DIALOG = "OPEN_SUPER_SPIN_DIALOG";
     public const string OPEN_UNLOCK_DIALOG_DINO_ = "OPEN_UNLOCK_DIALOG_DINO_";
     public const string OPPO_RANDOM_NAME = "OPPO_RANDOM_NAME";
+    /// <summary>0 while the player lets the ads be personalised (the settings keep 0 for on).</summary>
+    public const string PersonalisedAdsOnOff = "PersonalisedAdsOnOff";
     public const string PLAYER_DECK_CARD_ = "PLAYER_DECK_CARD_";
     public const string PLAYER_NAME_SAVED = "PLAYER_NAME_SAVED";
     public const string PLAYER_SELECTED_PROFILE = "PLAYER_SELECTED_PROFILE";

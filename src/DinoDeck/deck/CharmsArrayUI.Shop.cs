@@ -68,7 +68,7 @@ public sealed partial class CharmsArrayUI
     public void BT_ADD_NEW_CARD_FREE_Watch_Video()
     {
         if (Owner?.GRID_CARD_Check_Space() != true) return;
-        RewardedVideo.Request(6, VideoDone_To_ADD_NEW_CARD);
+        RewardedVideo.Request(RewardIds.FreeCard, VideoDone_To_ADD_NEW_CARD);
     }
 
     public void VideoDone_To_ADD_NEW_CARD()

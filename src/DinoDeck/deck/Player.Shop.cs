@@ -45,7 +45,7 @@ public sealed partial class Player
         }
         else
         {
-            RewardedVideo.Request(8, Chest_Video_Done_To_Gift_Open_Dialog);
+            RewardedVideo.Request(RewardIds.ChestCard, Chest_Video_Done_To_Gift_Open_Dialog);
         }
     }
 

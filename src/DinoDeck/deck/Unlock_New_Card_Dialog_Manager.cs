@@ -100,7 +100,7 @@ public sealed class Unlock_New_Card_Dialog_Manager : Behaviour
     }
 
     /// <summary>The VIP offer's video button; the reward router grants the VIP card and closes the offer.</summary>
-    public void BT_VIPDino_Watch_Video() => RewardedVideo.Request(5, null);
+    public void BT_VIPDino_Watch_Video() => RewardedVideo.Request(RewardIds.VipDino, null);
 
     public void Close_VIP_Dialog() => Card_Unlock_Dialog_Obj_2?.SetActive(false);
 

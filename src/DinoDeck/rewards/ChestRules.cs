@@ -18,8 +18,6 @@ public static class ChestRules
     /// <summary>The counter after the video: the third extra box is always a rare card.</summary>
     public const int CounterAfterVideo = 3;
 
-    public const int ExtraOpeningsVideoId = 9;
-
     public const float LidOpensAfter = 0.1f;
     public const float AmountShowsAfter = 0.5f;
     public const float CoinsCreditedAfter = 1.2f;

@@ -9,9 +9,6 @@ public static class ItemButtonRules
     public const int MinPricePerId = 50;
     public const int MaxPricePerIdExclusive = 70;
 
-    /// <summary>The rewarded-video id of an item refill. Id 3, which older builds wrote here without asking for a
-    /// video, is the wheel's free spin; 1 to 10 all have owners, so the refill has its own.</summary>
-    public const int RefillVideoRewardId = 11;
 
     public static ItemButtonState Start(int objId, int totalItem)
     {

@@ -137,7 +137,7 @@ public sealed class Key_Reward_Manage : Behaviour
     }
 
     /// <summary>The video button: reward video 9 buys three more openings.</summary>
-    public void Watch_Video_To_More_Gift_BOX() => RewardedVideo.Request(ChestRules.ExtraOpeningsVideoId, Extra_Key_Reward_Video_Done);
+    public void Watch_Video_To_More_Gift_BOX() => RewardedVideo.Request(RewardIds.ExtraChestBoxes, Extra_Key_Reward_Video_Done);
 
     /// <summary>Reward video 9 completed: three more openings, once per screen, the boxes already open staying open.</summary>
     public void Extra_Key_Reward_Video_Done()

@@ -13,6 +13,7 @@ public static class GamePlaySceneBuilder
     public static void Build(World world)
     {
         SoundPlayerBuilder.Build(world);
+        AdGlueBuilder.Build(world);
         var scene = new SceneContext(world);
         ArenaBuilder.Build(scene);
         HomeScreenBuilder.Build(scene);
@@ -28,5 +29,6 @@ public static class GamePlaySceneBuilder
         CoinOverlayBuilder.Build(scene);
         DeveloperPanelBuilder.Build(world, scene.Overlay);
         SaveNotice.Build(scene.Overlay);
+        AdGlueBuilder.KeepBannerClear(scene);
     }
 }

@@ -6,7 +6,7 @@ namespace DinoDeck.Scenes;
 public static class GameScenes
 {
     /// <summary>Each feature adds its own scenes to the table; a new mode brings its own list and joins here.</summary>
-    private static readonly Action<SceneTable>[] Features = [CardBattleScenes.AddTo, Puzzle.PuzzleScenes.AddTo];
+    private static readonly Action<SceneTable>[] Features = [StartUpScenes.AddTo, CardBattleScenes.AddTo, Puzzle.PuzzleScenes.AddTo];
 
     public static SceneTable Table()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DinoDeck.Ads;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
@@ -53,11 +54,16 @@ public static class HomeDialogsBuilder
 
     private static void Settings(GameObject layer, UI_Manager ui)
     {
-        var (dialog, panel) = UiKit.Dialog(layer, "setting_Dialog", "SETTINGS", new Vector2(880, 820));
+        var (dialog, panel) = UiKit.Dialog(layer, "setting_Dialog", "SETTINGS", new Vector2(880, 1000));
         CloseButton(panel, dialog);
         ui.Sound_BT = Switch(panel, "Sound_Row", "SOUND", StoreKeys.SoundOnOff, 190, ui.BT_Sound_ON_OFF);
         ui.Music_BT = Switch(panel, "Music_Row", "MUSIC", StoreKeys.MusicOnOff, 370, ui.BT_Music_ON_OFF);
         ui.Vibrate_BT = Switch(panel, "Vibrate_Row", "VIBRATION", StoreKeys.VibrateOnOff, 550, ui.BT_Vibrate_ON_OFF);
+        Switch(panel, "PersonalisedAds_Row", "Personalised ads", StoreKeys.PersonalisedAdsOnOff, 730, () =>
+        {
+            ui.BT_Button_Click_Sound();
+            PersonalisedAds.Flip();
+        }).Sprite = GameSprites.Ui(UiSprite.Video);
         ui.Sound_ON_IMG = GameSprites.Ui(UiSprite.SpeakerOn);
         ui.Sound_OFF_IMG = GameSprites.Ui(UiSprite.SpeakerOff);
         ui.Music_ON_IMG = GameSprites.Ui(UiSprite.MusicOn);

@@ -87,12 +87,15 @@ internal static class WinDialogBuilder
         var meter = UiKit.Node(panel, "Reward_Meter", Top, new Vector2(0, 600), new Vector2(560, 308));
         UiKit.Picture(meter, HudArt.RewardDial);
         string[] labels = ["x1.1", "x1.3", "x1.5", "x1.3", "x1.1"];
+        // A needle turned to positive angles leans right, and the meter numbers its zones from the positive end.
+        var glows = new GameObject[labels.Length];
         for (int i = 0; i < labels.Length; i++)
         {
             // Zone centres along the arc, left to right, just outside it.
             float angle = MathF.PI * (1f + (i * 0.2f + 0.1f) * 1f);
             var at = new Vector2(MathF.Cos(angle) * 190f, MathF.Sin(angle) * 190f + 140f);
-            var glow = UiKit.Node(meter, $"Glow_Obj[{i}]", Centre, at, new Vector2(150, 150));
+            int zone = labels.Length - 1 - i;
+            var glow = glows[zone] = UiKit.Node(meter, $"Glow_Obj[{zone}]", Centre, at, new Vector2(150, 150));
             UiKit.Picture(glow, GameSprites.Ui(UiSprite.Glow), new Color(1f, 1f, 0.7f, 0.9f));
             glow.SetActive(i == 2);
             UiKit.Label(meter, $"Zone[{i}]", labels[i], i == 2 ? 46 : 38, Centre, at, new Vector2(120, 60), Color.White);
@@ -103,6 +106,7 @@ internal static class WinDialogBuilder
         needle.RectTransform!.RotationDegrees = -NeedleSwing;
         needle.AddComponent(new TweenAnimation { Kind = TweenKind.Rotate, EndValue = new Vector3(0, 0, NeedleSwing), Duration = 1.1f, Ease = Ease.InOutSine,
             Loops = -1, LoopType = LoopType.Yoyo });
+        needle.AddComponent(new Meter_Reward_Manager { Glow_Obj = [.. glows] });
         end.Arrow_MTR_OBJ = needle;
     }
 

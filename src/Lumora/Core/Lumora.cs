@@ -54,6 +54,9 @@ public static class Lumora
         }
     }
 
+    /// <summary>Whether the last wiring handed the kit this world; a game without an ad kit leaves its glue out.</summary>
+    public static bool IsWiredTo(World world) => KitRuntime.World == world;
+
     public static void AfterSceneLoad()
     {
         initializationStatus = InitializationStatus.NotInitialized;

@@ -42,7 +42,8 @@ public sealed class FullscreenAdView : Behaviour
     {
         var canvas = KitUi.Canvas(world, ObjectName, SortingOrder, survivesSceneChange: true);
         KitUi.Paint(KitUi.Fill(canvas, "BrackwaterAd_Backdrop"), Color.Black, hits: true);
-        var picture = KitUi.Node(canvas, "BrackwaterAd_Picture", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(1000, 1400));
+        // Clear of the title under it, which a light picture would swallow.
+        var picture = KitUi.Node(canvas, "BrackwaterAd_Picture", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(1000, 1240));
         KitUi.Paint(picture, Color.White, 40, ad.Picture).PreserveAspect = true;
         var title = KitUi.Node(canvas, "BrackwaterAd_Title", new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(1000, 120));
         KitUi.Label(title, "Text", ad.Title, 72, Color.White);

@@ -1,3 +1,4 @@
+using DinoDeck.Rewards;
 using DinoDeck.Battle;
 using DinoDeck.Core;
 using DinoDeck.Scenes;
@@ -96,8 +97,8 @@ public class SelectImageTests
 
         // Neither a video asked for nor too few coins refills the button or spends anything.
         Assert.Equal((0, true, coins), (button.Total_ITEM, button.Buy_REQUIRE, BattleFixture.Store.ReadInt("GAME_TOTAL_COIN")));
-        Assert.Equal(video ? DinoDeck.Rewards.ItemButtonRules.RefillVideoRewardId : 0, BattleFixture.Store.ReadInt("REWARD_VIDEO_ADS"));
-        Assert.NotEqual(3, DinoDeck.Rewards.ItemButtonRules.RefillVideoRewardId);
+        Assert.Equal(video ? DinoDeck.Rewards.RewardIds.ItemRefill : 0, BattleFixture.Store.ReadInt("REWARD_VIDEO_ADS"));
+        Assert.NotEqual(3, DinoDeck.Rewards.RewardIds.ItemRefill);
         if (!video) return;
 
         button.Video_done_To_Purchase_Success();

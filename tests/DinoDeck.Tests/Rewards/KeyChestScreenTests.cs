@@ -77,7 +77,7 @@ public sealed class KeyChestScreenTests : IDisposable
         Assert.True(Shown("BT_Watch_Video"));
 
         _game.Tap("BT_Watch_Video");
-        Assert.Equal(ChestRules.ExtraOpeningsVideoId, _game.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
+        Assert.Equal(RewardIds.ExtraChestBoxes, _game.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.Equal(3, Chest.Gift_Collect_Count);
         Assert.False(Chest.BT_Watch_Video!.Interactable);
         Assert.All(Chest.All_Key, key => Assert.Same(Chest.Fill_Blank_Key_Img[0], key.Sprite));

@@ -32,7 +32,7 @@ public sealed class RewardedVideoTests : IDisposable
     public void Without_videos_the_request_is_stored_and_the_player_is_told()
     {
         bool rewarded = false;
-        RewardedVideo.Request(7, () => rewarded = true);
+        RewardedVideo.Request(RewardIds.Revive, () => rewarded = true);
 
         Assert.Equal(7, ProgressStore.Instance.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.True(_toast.ActiveSelf);
@@ -46,7 +46,7 @@ public sealed class RewardedVideoTests : IDisposable
         var videos = new VideoWatchedToTheEnd();
         RewardedVideo.Videos = videos;
         bool rewarded = false;
-        RewardedVideo.Request(4, () => rewarded = true);
+        RewardedVideo.Request(RewardIds.GridSlot, () => rewarded = true);
 
         Assert.Equal(4, videos.Shown);
         Assert.Equal(4, ProgressStore.Instance.ReadInt(StoreKeys.REWARD_VIDEO_ADS));

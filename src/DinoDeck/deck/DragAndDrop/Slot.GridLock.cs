@@ -75,7 +75,7 @@ public partial class Slot
         {
             if (GridSlotKinds.KindOf(index) is GridSlotKind.Video or GridSlotKind.VipVideo)
             {
-                RewardedVideo.Request(4, Video_Done_To_Check_Grid_Unlock);
+                RewardedVideo.Request(RewardIds.GridSlot, Video_Done_To_Check_Grid_Unlock);
             }
             else if (Wallet.Coins.Spend(price.Value, NotEnoughOffer.FreeCoins))
             {

@@ -1,0 +1,41 @@
+using Brackwater;
+using Brackwater.Sandbox;
+using DinoDeck.Ads;
+using DinoDeck.Dev;
+using Engine.Core;
+
+namespace DinoDeck.Scenes;
+
+/// <summary>
+/// The ad glue of the main scene: the game's ad entry point, the bridge to the kit and the kit's test panel on F3.
+/// The glue outlives the scene; the copies a reload brings remove themselves, and the panel is made once. A run
+/// whose program wired no ad kit gets none of it.
+/// </summary>
+public static class AdGlueBuilder
+{
+    private const string DeckScreenName = "Card_Merge_Screen_Dialog";
+    private const string HomeButtonsName = "Home_Buttons";
+
+    public static void Build(World world)
+    {
+        if (!Lumora.IsWiredTo(world)) return;
+        world.CreateObject("ADS_Manager").AddComponent<ADS_Manager>();
+        var bridge = world.CreateObject("Lumora_ADS_Manager");
+        bridge.AddComponent<Lumora_ADS_Manager>();
+        bridge.AddComponent(new AdsTestPanelKey { panel = TestPanel(world) });
+    }
+
+    /// <summary>Once the scene's screens are built: the banner where it covers none of their controls.</summary>
+    public static void KeepBannerClear(SceneContext scene)
+    {
+        if (!Lumora.IsWiredTo(scene.World)) return;
+        var space = scene.Manager.GameObject.AddComponent<BannerSpace>();
+        space.deckScreen = scene.World.Find(DeckScreenName, includeHidden: true);
+        space.height = BannerStrip.Size.Y;
+        if (scene.World.Find(HomeButtonsName, includeHidden: true)?.RectTransform is { } buttons) space.lifted.Add(buttons);
+    }
+
+    /// <summary>The kit's test panel of this run, made the first time it is asked for.</summary>
+    public static GameObject TestPanel(World world) =>
+        world.Find(TestPanelBuilder.PanelName, includeHidden: true) ?? TestPanelBuilder.Build(world);
+}
