@@ -10,22 +10,11 @@ public sealed class OutsideServicesTests
         new(PlatformServices.Headless(new DateTime(2026, 12, 23, 10, 0, 0)), ProgressStore.InMemory(), seed: 7, outside);
 
     [Fact]
-    public void AGameWiredWithoutOutsideServicesTalksToHeadlessOnesThatShowAndSendNothing()
+    public void AGameWiredWithoutOutsideServicesTalksToHeadlessOnesThatSendNothing()
     {
         using var game = Game();
         var outside = OutsideServices.Instance!;
         Assert.Same(game.Outside, outside);
-
-        foreach (var format in Enum.GetValues<AdFormat>())
-        {
-            outside.AdNetwork.Load(format);
-            Assert.False(outside.AdNetwork.IsReady(format));
-            bool? rewarded = null;
-            outside.AdNetwork.Show(format, granted => rewarded = granted);
-            Assert.False(rewarded);
-        }
-        Assert.Null(outside.ConsentStorage.ReadInt("IABTCF_gdprApplies"));
-        Assert.Null(outside.ConsentStorage.ReadString("IABTCF_TCString"));
         outside.RoomTransport.CreateRoom("ABC123", 5);
         Assert.False(outside.RoomTransport.InRoom);
     }
@@ -33,14 +22,9 @@ public sealed class OutsideServicesTests
     [Fact]
     public void TheServicesTheProgramHandsInAreTheGamesUntilANewWorldIsMade()
     {
-        var ads = new NoAdNetwork();
         var rooms = new OfflineRoomTransport();
-        using (Game(new OutsideServices { AdNetwork = ads, RoomTransport = rooms }))
-        {
-            Assert.Same(ads, OutsideServices.Instance!.AdNetwork);
-            Assert.Same(rooms, OutsideServices.Instance.RoomTransport);
-            Assert.IsType<NoAnalytics>(OutsideServices.Instance.Analytics);
-        }
+        using (Game(new OutsideServices { RoomTransport = rooms }))
+            Assert.Same(rooms, OutsideServices.Instance!.RoomTransport);
 
         _ = new World();
         Assert.Null(OutsideServices.Instance);

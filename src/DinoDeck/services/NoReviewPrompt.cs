@@ -1,6 +1,0 @@
-namespace DinoDeck.Services;
-
-public sealed class NoReviewPrompt : IReviewPrompt
-{
-    public void RequestReview() { }
-}
