@@ -26,10 +26,10 @@ public sealed class JsonLinesFile : IDisposable
 
     public string Path { get; }
 
-    /// <summary>A record handed in after the file was closed at quit is dropped.</summary>
+    /// <summary>A record handed in after the file was closed at quit, or once the disk refused it, is dropped.</summary>
     public void Append(IReadOnlyDictionary<string, object?> record)
     {
-        if (_records.IsAddingCompleted) return;
+        if (_records.IsAddingCompleted || _broken) return;
         lock (_gate) _handedIn++;
         _records.Add(record);
     }
@@ -71,7 +71,9 @@ public sealed class JsonLinesFile : IDisposable
         }
         finally
         {
-            writer?.Dispose();
+            // On a full disk the last buffered lines fail again as the file closes; that loss was already told.
+            try { writer?.Dispose(); }
+            catch (IOException) { }
         }
     }
 
