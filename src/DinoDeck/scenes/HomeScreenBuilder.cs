@@ -103,7 +103,7 @@ public static class HomeScreenBuilder
         ui.MyDino_BTN_Obj = dinos.GameObject;
 
         var spin = GameWidgets.RoundButton(row, "Spin_BTN_Obj", GameSprites.Home(HomeIcon.Wheel), "SPIN", Centre, Vector2.Zero, 160,
-            () => scene.World.Find(WheelScreenBuilder.ScreenName, includeHidden: true)?.SetActive(true));
+            () => ui.BT_Open_Spin_Wheel());
         ui.Spin_BTN_Obj = spin.GameObject;
 
         GameObject? puzzleHint = null;

@@ -25,6 +25,7 @@ public static class WheelScreenBuilder
     public static void Build(SceneContext scene)
     {
         var screen = RewardScreenBackdrop.Build(scene.Dialogs, ScreenName);
+        scene.Manager.Spin_Wheel_Screen = screen;
         // The wheel wakes when its screen first opens, and only then grants the day's spin: the daily reward,
         // which shares the day, is offered at scene start and would otherwise never be on offer.
         var wheel = screen.AddComponent<FortuneWheelManager>();
