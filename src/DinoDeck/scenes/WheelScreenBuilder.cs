@@ -69,7 +69,7 @@ public static class WheelScreenBuilder
         screen.SetActive(false);
     }
 
-    /// <summary>A sector's caption near the rim, turned with the sector so it reads outward from the hub.</summary>
+    /// <summary>A sector's caption near the rim, turned with the sector and kept readable as the wheel turns.</summary>
     private static void Caption(GameObject circle, WheelSector sector)
     {
         var holder = UiKit.Fill(circle, "Sector[" + sector.LandingAngle.ToString(CultureInfo.InvariantCulture) + "]");
@@ -81,7 +81,9 @@ public static class WheelScreenBuilder
             _ => sector.Coins.ToString(CultureInfo.InvariantCulture),
         };
         var colour = sector.Prize == WheelPrize.Coins ? Color.White : UiKit.Gold;
-        UiKit.Label(holder, "Label", text, sector.Prize == WheelPrize.MirrorCard ? 44 : 58, Top, new Vector2(0, 96), new Vector2(190, 70), colour);
+        var label = UiKit.Label(holder, "Label", text, sector.Prize == WheelPrize.MirrorCard ? 44 : 58, Top, new Vector2(0, 131), new Vector2(190, 70), colour);
+        label.RectTransform!.Pivot = Centre;
+        label.GameObject.AddComponent<UprightCaption>();
     }
 
     /// <summary>The won amount rising from the hub toward the coin counter, fading as it arrives.</summary>
