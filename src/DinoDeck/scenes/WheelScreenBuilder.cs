@@ -53,6 +53,7 @@ public static class WheelScreenBuilder
         // The half-transparent picture is the locked look; the button's own grey tint would darken it twice.
         turn.DisabledColor = Color.White;
         wheel.TurnButton = turn;
+        wheel.TurnButton_Lock = TurnLock(turn.GameObject);
 
         var video = UiKit.Button(screen, "Free_Spin_Video_BTN", "", UiSprite.ButtonGreen, Bottom, new Vector2(0, -120), new Vector2(460, 140),
             () => FortuneWheelManager.instance?.Watch_Video_To_Free_Spin());
@@ -84,6 +85,16 @@ public static class WheelScreenBuilder
         var label = UiKit.Label(holder, "Label", text, sector.Prize == WheelPrize.MirrorCard ? 44 : 58, Top, new Vector2(0, 131), new Vector2(190, 70), colour);
         label.RectTransform!.Pivot = Centre;
         label.GameObject.AddComponent<UprightCaption>();
+    }
+
+    /// <summary>A slate veil with a padlock over the turn button: half clear, the orange alone reads as brown, not locked.</summary>
+    private static GameObject TurnLock(GameObject button)
+    {
+        var veil = UiKit.Fill(button, "Locked", 6, 6, 6, 14);
+        UiKit.Picture(veil, null, new Color(0.16f, 0.14f, 0.24f, 0.6f)).CornerRadius = 60;
+        UiKit.Sprite(veil, "Padlock", UiSprite.Lock, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(96, 96)).PreserveAspect = true;
+        veil.SetActive(false);
+        return veil;
     }
 
     /// <summary>The won amount rising from the hub toward the coin counter, fading as it arrives.</summary>
