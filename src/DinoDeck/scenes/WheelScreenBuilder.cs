@@ -92,7 +92,7 @@ public static class WheelScreenBuilder
     {
         var veil = UiKit.Fill(button, "Locked", 6, 6, 6, 14);
         UiKit.Picture(veil, null, new Color(0.16f, 0.14f, 0.24f, 0.6f)).CornerRadius = 60;
-        UiKit.Sprite(veil, "Padlock", UiSprite.Lock, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(96, 96)).PreserveAspect = true;
+        UiKit.Sprite(veil, "Padlock", UiSprite.Lock, new Vector2(0, 0.5f), new Vector2(34, -4), new Vector2(96, 96)).PreserveAspect = true;
         veil.SetActive(false);
         return veil;
     }
