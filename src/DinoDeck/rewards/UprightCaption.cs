@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace DinoDeck.UI;
+namespace DinoDeck.Rewards;
 
 /// <summary>
 /// Keeps a caption on a turning disc readable: while the frame it sits in points down the screen the caption
