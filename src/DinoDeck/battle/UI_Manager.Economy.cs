@@ -8,7 +8,7 @@ namespace DinoDeck.Battle;
 // and light its marker; the daily reward opens as the scene settles.
 public sealed partial class UI_Manager : IMissionHost
 {
-    public GameObject? Daily_Reward_Dialog, Profile_Dialog;
+    public GameObject? Daily_Reward_Dialog, Profile_Dialog, Spin_Wheel_Screen;
 
     public int IS_Mission_Notify_icon_ON_Off { get; set; }
 
@@ -18,6 +18,9 @@ public sealed partial class UI_Manager : IMissionHost
 
     /// <summary>The missions button: the rows refresh as the panel opens.</summary>
     public void BT_Open_Missions() => Mission_Dialog_Obj?.SetActive(true);
+
+    /// <summary>The home screen's spin button and the spin reminder's.</summary>
+    public void BT_Open_Spin_Wheel() => Spin_Wheel_Screen?.SetActive(true);
 
     /// <summary>The profile badge.</summary>
     public void BT_Open_Profile() => Profile_Dialog?.SetActive(true);

@@ -29,6 +29,8 @@ public sealed partial class UI_Manager
             store.WriteInt(StoreKeys.M_TUTORIAL_PROFILE_TAP_COUNT, profileTaps + 1);
             Tutorial_Profile_BTN_For_HomeScreen?.SetActive(true);
         }
+        // The reminder points at the spin button, so it waits for the first visit home that shows it.
+        if (Shown(Spin_BTN_Obj)) Check_Spin_Reminder_Dialog();
         PUZZLE_BTN_Obj?.SetActive(false);
         if (store.ReadInt(StoreKeys.GAME_LEVEL) > 5)
         {

@@ -29,6 +29,9 @@ public sealed class FortuneWheelManager : Behaviour
     public Button? Free_Spin_Video_BTN, Spin_Back_BTN;
     public GameObject? Spin_Notify_icon;
 
+    /// <summary>Laid over the turn button while no spin is left, so the half-clear button reads as locked.</summary>
+    public GameObject? TurnButton_Lock;
+
     public int CurrentCoinsAmount;
     public string Current_Day = "", Accept_Day = "";
 
@@ -83,6 +86,8 @@ public sealed class FortuneWheelManager : Behaviour
         }
         if (Free_Spin_Video_BTN != null && Free_Spin_Video_BTN.GameObject.ActiveSelf != buttons.VideoShown)
             Free_Spin_Video_BTN.GameObject.SetActive(buttons.VideoShown);
+        // Locked exactly when the video offer is the way to a spin; mid-spin the button only dims.
+        if (TurnButton_Lock != null && TurnButton_Lock.ActiveSelf != buttons.VideoShown) TurnButton_Lock.SetActive(buttons.VideoShown);
         if (Spin_Back_BTN != null) Spin_Back_BTN.Interactable = buttons.BackClickable;
 
         if (!_isStarted) return;

@@ -98,7 +98,11 @@ public static class BattleDialogsBuilder
         star.AddComponent(new TweenAnimation { Kind = TweenKind.Rotate, EndValue = new Vector3(0, 0, 360), Duration = 6f, Ease = Ease.Linear, Loops = -1 });
         UiKit.Label(panel, "Text", "You have earned a free spin\nof the lucky wheel!", 44, Top, new Vector2(0, 445), new Vector2(720, 130),
             UiKit.Ink, outline: false).WordWrap = true;
-        UiKit.Button(panel, "BT_Spin_OK", "GREAT!", UiSprite.ButtonGreen, Bottom, new Vector2(0, -80), new Vector2(420, 140), () => dialog.SetActive(false));
+        UiKit.Button(panel, "BT_Spin_OK", "SPIN NOW!", UiSprite.ButtonGreen, Bottom, new Vector2(0, -80), new Vector2(460, 140), () =>
+        {
+            dialog.SetActive(false);
+            ui.BT_Open_Spin_Wheel();
+        });
         ui.Dialog_SpinWheel_Remainder = dialog;
     }
 

@@ -52,7 +52,7 @@ public static class HomeScreenBuilder
         UiKit.Picture(face, GameSprites.Portraits()[0]);
         face.AddComponent<Selected_Profile_Disply>().All_Profile_Img = GameSprites.Portraits();
         var hint = GameWidgets.Hint(profile, "Tutorial_Profile_BTN_For_HomeScreen", "Your profile and level", new Vector2(0, 1),
-            new Vector2(70, -14), 30, new Vector2(150, 230), 400);
+            new Vector2(70, -14), 30, new Vector2(330, 230), 400);
         var button = profile.AddComponent<Button>();
         button.TargetImage = pill.GetComponent<Image>();
         button.OnClick.AddListener(() => Sound_Manager.instance?.BT_CLICK_Sound());
@@ -103,7 +103,7 @@ public static class HomeScreenBuilder
         ui.MyDino_BTN_Obj = dinos.GameObject;
 
         var spin = GameWidgets.RoundButton(row, "Spin_BTN_Obj", GameSprites.Home(HomeIcon.Wheel), "SPIN", Centre, Vector2.Zero, 160,
-            () => scene.World.Find(WheelScreenBuilder.ScreenName, includeHidden: true)?.SetActive(true));
+            () => ui.BT_Open_Spin_Wheel());
         ui.Spin_BTN_Obj = spin.GameObject;
 
         GameObject? puzzleHint = null;

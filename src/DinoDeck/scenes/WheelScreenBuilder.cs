@@ -25,6 +25,7 @@ public static class WheelScreenBuilder
     public static void Build(SceneContext scene)
     {
         var screen = RewardScreenBackdrop.Build(scene.Dialogs, ScreenName);
+        scene.Manager.Spin_Wheel_Screen = screen;
         // The wheel wakes when its screen first opens, and only then grants the day's spin: the daily reward,
         // which shares the day, is offered at scene start and would otherwise never be on offer.
         var wheel = screen.AddComponent<FortuneWheelManager>();
@@ -52,6 +53,7 @@ public static class WheelScreenBuilder
         // The half-transparent picture is the locked look; the button's own grey tint would darken it twice.
         turn.DisabledColor = Color.White;
         wheel.TurnButton = turn;
+        wheel.TurnButton_Lock = TurnLock(turn.GameObject);
 
         var video = UiKit.Button(screen, "Free_Spin_Video_BTN", "", UiSprite.ButtonGreen, Bottom, new Vector2(0, -120), new Vector2(460, 140),
             () => FortuneWheelManager.instance?.Watch_Video_To_Free_Spin());
@@ -68,7 +70,7 @@ public static class WheelScreenBuilder
         screen.SetActive(false);
     }
 
-    /// <summary>A sector's caption near the rim, turned with the sector so it reads outward from the hub.</summary>
+    /// <summary>A sector's caption near the rim, turned with the sector and kept readable as the wheel turns.</summary>
     private static void Caption(GameObject circle, WheelSector sector)
     {
         var holder = UiKit.Fill(circle, "Sector[" + sector.LandingAngle.ToString(CultureInfo.InvariantCulture) + "]");
@@ -80,7 +82,19 @@ public static class WheelScreenBuilder
             _ => sector.Coins.ToString(CultureInfo.InvariantCulture),
         };
         var colour = sector.Prize == WheelPrize.Coins ? Color.White : UiKit.Gold;
-        UiKit.Label(holder, "Label", text, sector.Prize == WheelPrize.MirrorCard ? 44 : 58, Top, new Vector2(0, 96), new Vector2(190, 70), colour);
+        var label = UiKit.Label(holder, "Label", text, sector.Prize == WheelPrize.MirrorCard ? 44 : 58, Top, new Vector2(0, 131), new Vector2(190, 70), colour);
+        label.RectTransform!.Pivot = Centre;
+        label.GameObject.AddComponent<UprightCaption>();
+    }
+
+    /// <summary>A slate veil with a padlock over the turn button: half clear, the orange alone reads as brown, not locked.</summary>
+    private static GameObject TurnLock(GameObject button)
+    {
+        var veil = UiKit.Fill(button, "Locked", 6, 6, 6, 14);
+        UiKit.Picture(veil, null, new Color(0.16f, 0.14f, 0.24f, 0.6f)).CornerRadius = 60;
+        UiKit.Sprite(veil, "Padlock", UiSprite.Lock, new Vector2(0, 0.5f), new Vector2(34, -4), new Vector2(96, 96)).PreserveAspect = true;
+        veil.SetActive(false);
+        return veil;
     }
 
     /// <summary>The won amount rising from the hub toward the coin counter, fading as it arrives.</summary>

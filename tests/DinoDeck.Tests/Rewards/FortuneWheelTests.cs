@@ -35,7 +35,18 @@ public sealed class FortuneWheelTests : IDisposable
         float rest = _game.Find("Circle").RectTransform!.RotationDegrees;
         var sector = WheelSectors.All.Single(s => Same(s.StopAngle, rest));
         _game.RunFor(2.1f);
+        AssertCaptionsReadUpright();
         return (sector, _game.Coins - coins);
+    }
+
+    /// <summary>No sector's caption stands on its head, wherever the wheel has come to rest.</summary>
+    private void AssertCaptionsReadUpright()
+    {
+        foreach (var s in WheelSectors.All)
+        {
+            string path = "Circle/Sector[" + s.LandingAngle.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]/Label";
+            Assert.True(_game.Find(path).RectTransform!.WorldMatrix.M11 > -0.01f, path + " reads upside down");
+        }
     }
 
     private static bool Same(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f) < 0.5f;

@@ -21,15 +21,23 @@ public class TimerTests
     [InlineData(-0.01f, "")]
     public void Timer_labels(float secondsLeft, string text) => Assert.Equal(text, TimerLabel.Text(secondsLeft));
 
-    /// <summary>The values are what .NET's own binary form of these local times gives with TZ set to
-    /// the zone; the last Tokyo one lies before year 1 in UTC and wraps.</summary>
+    /// <summary>What .NET's own binary form of these local times gives in a process started with TZ set to the
+    /// zone; the Tokyo one at year 1 lies before year 1 in UTC and wraps.</summary>
+    public static TheoryData<string, string, string> ExitTimes => new()
+    {
+        { "Europe/Berlin", "2026-12-23T10:00:00", "-8584035904854775808" },
+        { "Europe/Berlin", "2026-07-01T08:30:15", "-8584187194704775808" },
+        { "Europe/Berlin", "0001-01-01T05:00:00", "-9223371889254775808" },
+        { "Asia/Tokyo", "2026-12-23T10:00:00", "-8584036192854775808" },
+        { "Asia/Tokyo", "2026-07-01T08:30:15", "-8584187446704775808" },
+        { "Asia/Tokyo", "0001-01-01T05:00:00", "-4611686173227387904" },
+        { "America/New_York", "2026-12-23T10:00:00", "-8584035688854775808" },
+        { "America/New_York", "2026-07-01T08:30:15", "-8584186978704775808" },
+        { "America/New_York", "0001-01-01T05:00:00", "-9223371678654775808" },
+    };
+
     [Theory]
-    [InlineData("Europe/Berlin", "2026-12-23T10:00:00", "-8584035904854775808")]
-    [InlineData("Europe/Berlin", "2026-07-01T08:30:15", "-8584187194704775808")]
-    [InlineData("Asia/Tokyo", "2026-12-23T10:00:00", "-8584036192854775808")]
-    [InlineData("Asia/Tokyo", "2026-07-01T08:30:15", "-8584187446704775808")]
-    [InlineData("Asia/Tokyo", "0001-01-01T05:00:00", "-4611686173227387904")]
-    [InlineData("America/New_York", "2026-07-01T08:30:15", "-8584186978704775808")]
+    [MemberData(nameof(ExitTimes))]
     public void Exit_time_is_the_binary_form_of_a_local_time(string zoneId, string local, string text)
     {
         var zone = TimeZoneInfo.FindSystemTimeZoneById(zoneId);
@@ -42,10 +50,8 @@ public class TimerTests
     /// <summary>Runs with the process's TZ set to the zone (tests here never run side by side), so the
     /// game's own default zone and the runtime's binary form are both that zone's.</summary>
     [Theory]
-    [InlineData("Europe/Berlin")]
-    [InlineData("Asia/Tokyo")]
-    [InlineData("America/New_York")]
-    public void Exit_time_matches_the_runtime_with_TZ_set(string zoneId)
+    [MemberData(nameof(ExitTimes))]
+    public void Exit_time_matches_the_runtime_with_TZ_set(string zoneId, string wall, string text)
     {
         string? saved = Environment.GetEnvironmentVariable("TZ");
         try
@@ -53,14 +59,12 @@ public class TimerTests
             Environment.SetEnvironmentVariable("TZ", zoneId);
             TimeZoneInfo.ClearCachedData();
             Assert.Equal(zoneId, TimeZoneInfo.Local.Id);
-            foreach (var wall in new[] { Pause, new DateTime(2026, 7, 1, 8, 30, 15), new DateTime(1, 1, 1, 5, 0, 0) })
-            {
-                var local = DateTime.SpecifyKind(wall, DateTimeKind.Local);
-                string runtime = local.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var local = DateTime.SpecifyKind(DateTime.Parse(wall, System.Globalization.CultureInfo.InvariantCulture), DateTimeKind.Local);
+            string runtime = local.ToBinary().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-                Assert.Equal(runtime, ExitTimeText.Write(local));
-                Assert.Equal(DateTime.FromBinary(long.Parse(runtime)), DateTime.SpecifyKind(ExitTimeText.Read(runtime)!.Value, DateTimeKind.Local));
-            }
+            Assert.Equal(text, runtime);
+            Assert.Equal(text, ExitTimeText.Write(local));
+            Assert.Equal(DateTime.FromBinary(long.Parse(text)), DateTime.SpecifyKind(ExitTimeText.Read(text)!.Value, DateTimeKind.Local));
         }
         finally
         {
