@@ -4,8 +4,8 @@ using Raylib_cs;
 
 /// <summary>
 /// One weight of the font rasterised at one pixel size: glyph metrics on the CPU (enough to measure text
-/// without a window) and an atlas uploaded to the GPU the first time a glyph is drawn. The atlas is kept
-/// premultiplied, like every texture the host draws.
+/// without a window) and an atlas uploaded to the GPU the first time a glyph is drawn. The atlas is kept as its
+/// coverage alone (<see cref="CoverageTexture"/>), which reads as premultiplied white like every texture the host draws.
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
@@ -15,8 +15,6 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly Glyph[] _glyphs;
     private readonly int _fallback;
     private readonly bool _pixelFont;
-    private Image _atlas;
-    private bool _atlasPending;
     private Texture2D _texture;
     private bool _textureLoaded;
     private readonly GlyphCoverage _coverage;
@@ -24,14 +22,12 @@ internal sealed unsafe class FontFace : IDisposable
     private const int MaxOutlines = 6;
     private long _outlineClock;
 
-    private FontFace(Glyph[] glyphs, Dictionary<int, int> index, Image atlas, int pixelHeight, float scale, int padding,
+    private FontFace(Glyph[] glyphs, Dictionary<int, int> index, GlyphCoverage atlas, int pixelHeight, float scale, int padding,
         float ascent, float lineHeight, int codepointVersion, bool pixelFont)
     {
         _glyphs = glyphs;
         _index = index;
-        _atlas = atlas;
-        _atlasPending = true;
-        _coverage = GlyphCoverage.FromRgba(atlas);
+        _coverage = atlas;
         AtlasWidth = atlas.Width;
         AtlasHeight = atlas.Height;
         PixelHeight = pixelHeight;
@@ -90,14 +86,9 @@ internal sealed unsafe class FontFace : IDisposable
     {
         get
         {
-            if (_atlasPending)
+            if (!_textureLoaded)
             {
-                _texture = Raylib.LoadTextureFromImage(_atlas);
-                Raylib.SetTextureFilter(_texture, _pixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
-                Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
-                Raylib.UnloadImage(_atlas);
-                _atlas = default;
-                _atlasPending = false;
+                _texture = CoverageTexture.Load(_coverage, _pixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
                 _textureLoaded = true;
             }
             return _texture;
@@ -135,12 +126,11 @@ internal sealed unsafe class FontFace : IDisposable
         Raylib.UnloadFontData(infos, codepoints.Length);
         if (recs != null) Raylib.MemFree(recs);
         if (atlas.Data == null) return null;
-
-        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(&atlas);
+        var coverage = GlyphCoverage.FromImage(atlas);
+        Raylib.UnloadImage(atlas);
         float ascent = pixelHeight * metrics.AscentPerBox;
         float lineHeight = pixelHeight * metrics.LinePerBox;
-        return new FontFace(glyphs, index, atlas, pixelHeight, 1f, padding, ascent, lineHeight, codepointVersion, pixelFont: false);
+        return new FontFace(glyphs, index, coverage, pixelHeight, 1f, padding, ascent, lineHeight, codepointVersion, pixelFont: false);
     }
 
     /// <summary>The small font built into the window library, scaled up; only when no font file could be read.</summary>
@@ -159,10 +149,10 @@ internal sealed unsafe class FontFace : IDisposable
             glyphs[i] = new Glyph(advance, info.OffsetX, info.OffsetY, rec);
             index[info.Value] = i;
         }
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(&atlas);
-        return new FontFace(glyphs, index, atlas, pixelHeight, scale, font.GlyphPadding, pixelHeight * 0.8f, pixelHeight * 1.2f,
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        var coverage = GlyphCoverage.FromImage(image);
+        Raylib.UnloadImage(image);
+        return new FontFace(glyphs, index, coverage, pixelHeight, scale, font.GlyphPadding, pixelHeight * 0.8f, pixelHeight * 1.2f,
             codepointVersion, pixelFont: true);
     }
 
@@ -170,11 +160,6 @@ internal sealed unsafe class FontFace : IDisposable
     {
         foreach (var outline in _outlines.Values) outline.Dispose();
         _outlines.Clear();
-        if (_atlasPending)
-        {
-            Raylib.UnloadImage(_atlas);
-            _atlasPending = false;
-        }
         if (_textureLoaded)
         {
             Raylib.UnloadTexture(_texture);
