@@ -52,6 +52,9 @@ internal sealed unsafe class FontFace : IDisposable
     public int CodepointVersion { get; }
     public long LastUsed { get; set; }
 
+    /// <summary>The atlas's pixels as they are uploaded.</summary>
+    internal GlyphCoverage Coverage => _coverage;
+
     public int AtlasWidth { get; }
     public int AtlasHeight { get; }
 
@@ -123,14 +126,30 @@ internal sealed unsafe class FontFace : IDisposable
             glyphs[i] = new Glyph(advance, info.OffsetX, info.OffsetY, rec);
             index[info.Value] = i;
         }
+        int rows = recs != null ? UsedRows(recs, codepoints.Length, padding, atlas.Height) : atlas.Height;
         Raylib.UnloadFontData(infos, codepoints.Length);
         if (recs != null) Raylib.MemFree(recs);
         if (atlas.Data == null) return null;
-        var coverage = GlyphCoverage.FromImage(atlas);
+        var coverage = GlyphCoverage.FromImage(atlas, rows);
         Raylib.UnloadImage(atlas);
         float ascent = pixelHeight * metrics.AscentPerBox;
         float lineHeight = pixelHeight * metrics.LinePerBox;
         return new FontFace(glyphs, index, coverage, pixelHeight, 1f, padding, ascent, lineHeight, codepointVersion, pixelFont: false);
+    }
+
+    /// <summary>
+    /// The rows of the atlas the packer filled, to the next power of two: the window library sizes a large face's
+    /// atlas for twice the glyphs it holds, and the empty half cost as much memory as the glyphs. A power of two
+    /// keeps every glyph's texture coordinates exactly what they were in the full atlas.
+    /// </summary>
+    private static int UsedRows(Rectangle* recs, int count, int padding, int height)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        int rows = (int)MathF.Ceiling(bottom) + padding;
+        int fitted = 1;
+        while (fitted < rows) fitted *= 2;
+        return Math.Min(fitted, height);
     }
 
     /// <summary>The small font built into the window library, scaled up; only when no font file could be read.</summary>

@@ -22,20 +22,24 @@ internal sealed class GlyphCoverage
     /// <summary>The coverage of each pixel, row by row.</summary>
     public byte[] Alpha { get; }
 
-    /// <summary>The alpha of an image of white glyphs, in whichever format the window library made it.</summary>
-    public static unsafe GlyphCoverage FromImage(Image image)
+    /// <summary>
+    /// The alpha of an image of white glyphs, in whichever format the window library made it; of its top
+    /// <paramref name="rows"/> rows when given (the rows below hold no glyph).
+    /// </summary>
+    public static unsafe GlyphCoverage FromImage(Image image, int? rows = null)
     {
-        var alpha = new byte[image.Width * image.Height];
+        int height = Math.Min(rows ?? image.Height, image.Height);
+        var alpha = new byte[image.Width * height];
         if (image.Format == PixelFormat.UncompressedGrayAlpha)
         {
             var data = (byte*)image.Data;
             for (int i = 0; i < alpha.Length; i++) alpha[i] = data[i * 2 + 1];
-            return new GlyphCoverage(alpha, image.Width, image.Height);
+            return new GlyphCoverage(alpha, image.Width, height);
         }
         var colors = Raylib.LoadImageColors(image);
         for (int i = 0; i < alpha.Length; i++) alpha[i] = colors[i].A;
         Raylib.UnloadImageColors(colors);
-        return new GlyphCoverage(alpha, image.Width, image.Height);
+        return new GlyphCoverage(alpha, image.Width, height);
     }
 
     /// <summary>The coverage 0..255 of an atlas pixel, counting only pixels inside <paramref name="glyph"/> so neighbouring glyphs never bleed in.</summary>
