@@ -64,7 +64,11 @@ public sealed class RaylibHost : IDisposable
     }
 
     /// <summary>Asks the display, in the background, whether and how a window can open; call it as early as the program can.</summary>
-    public static void PrepareDisplay(bool antialiasing = true) => GraphicsProbe.Begin(antialiasing);
+    public static void PrepareDisplay(bool antialiasing = true)
+    {
+        NativeHeap.Tune();
+        GraphicsProbe.Begin(antialiasing);
+    }
 
     public World World { get; }
     public RaylibHostOptions Options { get; }

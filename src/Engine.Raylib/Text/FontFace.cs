@@ -4,8 +4,8 @@ using Raylib_cs;
 
 /// <summary>
 /// One weight of the font rasterised at one pixel size: glyph metrics on the CPU (enough to measure text
-/// without a window) and an atlas uploaded to the GPU the first time a glyph is drawn. The atlas is kept
-/// premultiplied, like every texture the host draws.
+/// without a window) and an atlas uploaded to the GPU the first time a glyph is drawn. The atlas is kept as its
+/// coverage alone (<see cref="CoverageTexture"/>), which reads as premultiplied white like every texture the host draws.
 /// </summary>
 internal sealed unsafe class FontFace : IDisposable
 {
@@ -15,8 +15,6 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly Glyph[] _glyphs;
     private readonly int _fallback;
     private readonly bool _pixelFont;
-    private Image _atlas;
-    private bool _atlasPending;
     private Texture2D _texture;
     private bool _textureLoaded;
     private readonly GlyphCoverage _coverage;
@@ -24,14 +22,12 @@ internal sealed unsafe class FontFace : IDisposable
     private const int MaxOutlines = 6;
     private long _outlineClock;
 
-    private FontFace(Glyph[] glyphs, Dictionary<int, int> index, Image atlas, int pixelHeight, float scale, int padding,
+    private FontFace(Glyph[] glyphs, Dictionary<int, int> index, GlyphCoverage atlas, int pixelHeight, float scale, int padding,
         float ascent, float lineHeight, int codepointVersion, bool pixelFont)
     {
         _glyphs = glyphs;
         _index = index;
-        _atlas = atlas;
-        _atlasPending = true;
-        _coverage = GlyphCoverage.FromRgba(atlas);
+        _coverage = atlas;
         AtlasWidth = atlas.Width;
         AtlasHeight = atlas.Height;
         PixelHeight = pixelHeight;
@@ -55,6 +51,9 @@ internal sealed unsafe class FontFace : IDisposable
     public float LineHeightPixels { get; }
     public int CodepointVersion { get; }
     public long LastUsed { get; set; }
+
+    /// <summary>The atlas's pixels as they are uploaded.</summary>
+    internal GlyphCoverage Coverage => _coverage;
 
     public int AtlasWidth { get; }
     public int AtlasHeight { get; }
@@ -90,14 +89,9 @@ internal sealed unsafe class FontFace : IDisposable
     {
         get
         {
-            if (_atlasPending)
+            if (!_textureLoaded)
             {
-                _texture = Raylib.LoadTextureFromImage(_atlas);
-                Raylib.SetTextureFilter(_texture, _pixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
-                Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
-                Raylib.UnloadImage(_atlas);
-                _atlas = default;
-                _atlasPending = false;
+                _texture = CoverageTexture.Load(_coverage, _pixelFont ? TextureFilter.Point : TextureFilter.Bilinear);
                 _textureLoaded = true;
             }
             return _texture;
@@ -132,15 +126,30 @@ internal sealed unsafe class FontFace : IDisposable
             glyphs[i] = new Glyph(advance, info.OffsetX, info.OffsetY, rec);
             index[info.Value] = i;
         }
+        int rows = recs != null ? UsedRows(recs, codepoints.Length, padding, atlas.Height) : atlas.Height;
         Raylib.UnloadFontData(infos, codepoints.Length);
         if (recs != null) Raylib.MemFree(recs);
         if (atlas.Data == null) return null;
-
-        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(&atlas);
+        var coverage = GlyphCoverage.FromImage(atlas, rows);
+        Raylib.UnloadImage(atlas);
         float ascent = pixelHeight * metrics.AscentPerBox;
         float lineHeight = pixelHeight * metrics.LinePerBox;
-        return new FontFace(glyphs, index, atlas, pixelHeight, 1f, padding, ascent, lineHeight, codepointVersion, pixelFont: false);
+        return new FontFace(glyphs, index, coverage, pixelHeight, 1f, padding, ascent, lineHeight, codepointVersion, pixelFont: false);
+    }
+
+    /// <summary>
+    /// The rows of the atlas the packer filled, to the next power of two: the window library sizes a large face's
+    /// atlas for twice the glyphs it holds, and the empty half cost as much memory as the glyphs. A power of two
+    /// keeps every glyph's texture coordinates exactly what they were in the full atlas.
+    /// </summary>
+    private static int UsedRows(Rectangle* recs, int count, int padding, int height)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, recs[i].Y + recs[i].Height);
+        int rows = (int)MathF.Ceiling(bottom) + padding;
+        int fitted = 1;
+        while (fitted < rows) fitted *= 2;
+        return Math.Min(fitted, height);
     }
 
     /// <summary>The small font built into the window library, scaled up; only when no font file could be read.</summary>
@@ -159,10 +168,10 @@ internal sealed unsafe class FontFace : IDisposable
             glyphs[i] = new Glyph(advance, info.OffsetX, info.OffsetY, rec);
             index[info.Value] = i;
         }
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(&atlas);
-        return new FontFace(glyphs, index, atlas, pixelHeight, scale, font.GlyphPadding, pixelHeight * 0.8f, pixelHeight * 1.2f,
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        var coverage = GlyphCoverage.FromImage(image);
+        Raylib.UnloadImage(image);
+        return new FontFace(glyphs, index, coverage, pixelHeight, scale, font.GlyphPadding, pixelHeight * 0.8f, pixelHeight * 1.2f,
             codepointVersion, pixelFont: true);
     }
 
@@ -170,11 +179,6 @@ internal sealed unsafe class FontFace : IDisposable
     {
         foreach (var outline in _outlines.Values) outline.Dispose();
         _outlines.Clear();
-        if (_atlasPending)
-        {
-            Raylib.UnloadImage(_atlas);
-            _atlasPending = false;
-        }
         if (_textureLoaded)
         {
             Raylib.UnloadTexture(_texture);
