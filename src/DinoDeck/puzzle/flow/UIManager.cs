@@ -94,6 +94,7 @@ public sealed partial class UIManager : Behaviour
         Set_Current_Puzzle_ID(puzzleId);
         SelectPicture(puzzleId);
         if (Match != null) Match.jodoType = 0;
+        Teams.cricketJodoManager.Instance?.deactivateJodoUI();
         ChooseDifficulty();
     }
 
@@ -129,7 +130,11 @@ public sealed partial class UIManager : Behaviour
         uploadPanel?.SetActive(true);
     }
 
-    public void PlayBtnOnClick() => StartGame();
+    public void PlayBtnOnClick()
+    {
+        if (Match?.jodoType == 1) Teams.LibraryMatchManager.Instance?.BeginFirstSet();
+        StartGame();
+    }
 
     public void StartGame()
     {
@@ -213,7 +218,7 @@ public sealed partial class UIManager : Behaviour
     private void ClosePanels()
     {
         foreach (var panel in new[] { SplashScreen, SignupPanel, GuestUsernamePanel, PlayPanel, uploadPanel, difficultyPanel, SettingsPanel,
-            profilePicPanel, WelcomePanel, libraryPanel, teamLeaderboardPanel, jodoInstructionPanel, CongratsPanel, LeaderboardPanel,
+            profilePicPanel, WelcomePanel, libraryPanel, teamLeaderboardPanel, jodoInstructionPanel, CongratsPanel, LeaderboardPanel, teamLibraryPanel,
             MultiplayerCongratspanel })
             panel?.SetActive(false);
     }
