@@ -11,7 +11,7 @@ namespace DinoDeck.Puzzle.Board;
 /// its scales, the difficulty, whether a game runs and how many pieces are in. A copy that a later scene creates
 /// removes itself, so the first one keeps the state. It must sit on a root object: only roots outlive a scene. While a game runs it watches for the board to be solved.
 /// </summary>
-public sealed class MatchManager : Behaviour
+public sealed partial class MatchManager : Behaviour
 {
     public static MatchManager? Instance;
 
@@ -55,6 +55,8 @@ public sealed class MatchManager : Behaviour
     protected override void Start()
     {
         if (!_owner) return;
+        GetUserName();
+        GetProfilePic();
         difficultystr = PuzzleDifficulty.Easy;
         isComingFromInGame = false;
     }

@@ -51,7 +51,11 @@ public sealed partial class UIManager : Behaviour
         isOpeningLibFirstTime = true;
         boardThemeSpriteChange();
         openLibrary();
-        if (PlayPanel != null) IsLoggingInFirstTime();
+        if (PlayPanel != null)
+        {
+            IsLoggingInFirstTime();
+            SetProfilePicAndName();
+        }
         Invoke(nameof(ShowHintHand), ShowHintHand, HintHandDelay);
     }
 

@@ -19,7 +19,7 @@ public sealed class JodoScoreKeeper : Behaviour
     private bool _owner;
     private FileHandler? _files;
 
-    private FileHandler Files => _files ??= new FileHandler(World.Services.DataFolders.PersistentDataPath, () => World.Services.LocalClock.Now);
+    private FileHandler Files => _files ??= FileHandler.Of(World.Services);
 
     protected override void Awake() => _owner = LastingInstance.Claim(ref Instance, this);
 

@@ -28,6 +28,7 @@ public static class PuzzleHomeBuilder
         ui.difficultyPanel = Difficulty(layers.Dialogs, ui);
         ui.WelcomePanel = Welcome(layers.Dialogs, ui);
         PuzzleTeamsBuilder.BuildHome(layers, ui);
+        PuzzleProfileBuilder.BuildHome(layers, ui);
     }
 
     private static GameObject Title(GameObject hud, UIManager ui)

@@ -88,7 +88,7 @@ public static class PuzzleTeamsBuilder
 
     private static void Leaderboard(GameObject dialogs, UIManager ui, cricketJodoManager jodo)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "teamLeaderboardPanel", "BEST TIMES", new Vector2(900, 1340));
+        var (dialog, panel) = UiKit.Dialog(dialogs, "teamLeaderboardPanel", "BEST TIMES", new Vector2(900, 1440));
         ui.teamLeaderboardPanel = dialog;
         jodo._LbHeadingTxtTeam = UiKit.Label(panel, "_LbHeadingTxtTeam", "", 52, Top, new Vector2(0, 170), new Vector2(780, 70), UiKit.Ink, outline: false);
         jodo._LbInfoTxtTeam = UiKit.Label(panel, "_LbInfoTxtTeam", cricketJodoManager.TopFiveInfo, 40, Top, new Vector2(0, 240), new Vector2(780, 60), UiKit.Ink, outline: false);
