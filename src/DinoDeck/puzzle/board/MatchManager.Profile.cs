@@ -48,7 +48,7 @@ public sealed partial class MatchManager
     {
         SetUserName(name);
         if (picture == null) return;
-        Files.SaveObjectToJSON(new ProfilePictureData(PngEncoder.Encode(OpaqueCopy(picture))), PuzzleFiles.ProfilePicture);
+        Files.SaveObjectToJSON(new ProfilePictureData(PngEncoder.Encode(CopyOf(picture, opaque: false))), PuzzleFiles.ProfilePicture);
     }
 
     /// <summary>Log-out: the picture file goes (a missing one is no fault) and the name with it.</summary>

@@ -53,7 +53,7 @@ public static class PuzzleProfileBuilder
 
     private static void Chooser(GameObject dialogs, UIManager ui)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "profilePicPanel", "PICK A PICTURE", new Vector2(900, 760));
+        var (dialog, panel) = UiKit.Dialog(dialogs, "profilePicPanel", "PICK A PICTURE", new Vector2(900, 640));
         ui.profilePicPanel = dialog;
         UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40)).OnClick.AddListener(ui.CloseProfilePicPanel);
         int count = ProfilePictures.Count;

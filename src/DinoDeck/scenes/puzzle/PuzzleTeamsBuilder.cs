@@ -26,7 +26,7 @@ public static class PuzzleTeamsBuilder
         jodo.rightBtnHome = Arrow(difficulty, "rightBtnHome", ">", new Vector2(330, 430), ui.rightBtnOnClick);
         jodo.teamIdentifier = UiKit.IconButton(difficulty, "Team_Best_Times_BTN", UiSprite.Star, new Vector2(0, 0), new Vector2(40, 40), 110,
             () => ui.openTeamLeaderboard(LibraryMatchManager.Instance?.currentTeamName ?? "")).GameObject;
-        Leaderboard(layers.Dialogs, ui, jodo);
+        Leaderboard(layers.Dialogs, ui, jodo, home: null);
     }
 
     public static void BuildPlay(PuzzleModeObjects.Layers layers, UIManager ui)
@@ -45,7 +45,7 @@ public static class PuzzleTeamsBuilder
             new Vector2(480, 150), ui.loadNextTeam, 50).GameObject;
         jodo.leftBtnGame = Arrow(congrats, "leftBtnGame", "<", new Vector2(-340, 440), ui.gameLeftBtnClick);
         jodo.rightBtnGame = Arrow(congrats, "rightBtnGame", ">", new Vector2(340, 440), ui.gameRightBtnonClick);
-        Leaderboard(layers.Dialogs, ui, jodo);
+        Leaderboard(layers.Dialogs, ui, jodo, home: ui.OpenHomeScreen);
     }
 
     private static GameObject Library(GameObject hud, UIManager ui, cricketJodoManager jodo)
@@ -62,7 +62,7 @@ public static class PuzzleTeamsBuilder
         jodo.progressFillImage = fill;
         jodo.progressText = UiKit.Label(bar, "progressText", TeamProgress.Text(0), 44, Centre, Vector2.Zero, new Vector2(300, 60));
         foreach (var team in TeamSets.All) TeamCell(panel, ui, jodo, team);
-        UiKit.Button(panel, "Teams_Back_BTN", "BACK", UiSprite.ButtonBlue, Bottom, new Vector2(0, -70), new Vector2(420, 110), ui.CloseTeamLibrary, 44);
+        UiKit.Button(panel, "Teams_Back_BTN", "BACK", UiSprite.ButtonBlue, Bottom, new Vector2(230, -70), new Vector2(420, 110), ui.CloseTeamLibrary, 44);
         panel.SetActive(false);
         return panel;
     }
@@ -86,7 +86,8 @@ public static class PuzzleTeamsBuilder
         button.OnClick.AddListener(() => ui.setDifficultyImage(team.City));
     }
 
-    private static void Leaderboard(GameObject dialogs, UIManager ui, cricketJodoManager jodo)
+    /// <summary>The team's best-times panel; after a set it also leads <paramref name="home"/>.</summary>
+    private static void Leaderboard(GameObject dialogs, UIManager ui, cricketJodoManager jodo, Action? home)
     {
         var (dialog, panel) = UiKit.Dialog(dialogs, "teamLeaderboardPanel", "BEST TIMES", new Vector2(900, 1440));
         ui.teamLeaderboardPanel = dialog;
@@ -104,7 +105,10 @@ public static class PuzzleTeamsBuilder
             jodo.scoreToDisplay[i] = UiKit.Label(row, "scoreToDisplay", BestTimeText.Empty, 52, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(320, 76));
         }
         jodo.gameBoardInfo = UiKit.Label(panel, "gameBoardInfo", "", 34, Top, new Vector2(0, 1030), new Vector2(780, 90), UiKit.Ink, outline: false);
-        UiKit.Button(panel, "Team_Board_Back_BTN", "BACK", UiSprite.ButtonBlue, Bottom, new Vector2(0, -130), new Vector2(360, 120), ui.closeTeamLeaderboard, 44);
+        float backX = home == null ? 0 : -170;
+        UiKit.Button(panel, "Team_Board_Back_BTN", "BACK", UiSprite.ButtonBlue, Bottom, new Vector2(backX, -130), new Vector2(300, 120), ui.closeTeamLeaderboard, 44);
+        if (home != null)
+            UiKit.Button(panel, "Team_Board_Home_BTN", "HOME", UiSprite.ButtonOrange, Bottom, new Vector2(170, -130), new Vector2(300, 120), home, 44);
     }
 
     private static GameObject Arrow(GameObject parent, string name, string caption, Vector2 position, Action onClick) =>
