@@ -111,8 +111,8 @@ public sealed class cricketJodoManager : Behaviour
     {
         foreach (var slot in scoreToDisplay) if (slot != null) slot.Content = BestTimeText.Empty;
         bool easy = difficulty == PuzzleDifficulty.Easy;
-        SetSprite(easyBtn, easyBtnSprites[easy ? 0 : 1]);
-        SetSprite(hardBtn, hardBtnSprites[easy ? 1 : 0]);
+        UIManager.SetSprite(easyBtn, easyBtnSprites[easy ? 0 : 1]);
+        UIManager.SetSprite(hardBtn, hardBtnSprites[easy ? 1 : 0]);
         // The board played next keeps its own difficulty: the panel only chooses which list it shows.
         if (Library != null) Library.leaderboardDifficulty = difficulty;
         if (_LbInfoTxtTeam != null) _LbInfoTxtTeam.Content = TopFiveInfo;
@@ -137,11 +137,5 @@ public sealed class cricketJodoManager : Behaviour
         teamIdentifierBG?.GameObject.SetActive(set);
         playAgainBtn?.SetActive(!set);
         rewardCard?.SetActive(!set);
-    }
-
-    private static void SetSprite(Button? button, Sprite? sprite)
-    {
-        var image = button?.GetComponent<Image>();
-        if (image != null && sprite != null) image.Sprite = sprite;
     }
 }
