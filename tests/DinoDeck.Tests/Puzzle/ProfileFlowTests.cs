@@ -1,5 +1,6 @@
 using DinoDeck.Content.Art;
 using DinoDeck.Core;
+using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
 using Engine.UI;
 
@@ -74,7 +75,7 @@ public sealed class ProfileFlowTests
         Assert.Empty(ProgressStoreExtra.GetList(rig.Store, StoreKeys.HighScore9xList));
         Assert.Empty(ProgressStoreExtra.GetList(rig.Store, StoreKeys.HighScore16xList));
         Assert.Equal(50f, rig.Store.ReadFloat(StoreKeys.HighScore9x, 0));
-        Assert.Equal("", rig.Text("Title_Profile_Bar/Name"));
+        Assert.Equal(UIManager.NoProfileName, rig.Text("Title_Profile_Bar/Name"));
         Assert.Null(Picture(rig, "Title_Profile_Bar/Picture"));
 
         rig.Tap("profilePicBtn");

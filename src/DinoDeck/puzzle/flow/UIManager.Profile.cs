@@ -14,6 +14,9 @@ public sealed partial class UIManager
 {
     public const string ProfileBarTag = "ProfileBar";
 
+    /// <summary>What a profile bar reads while nobody has signed up, so the empty pill still says what it opens.</summary>
+    public const string NoProfileName = "Your profile";
+
     public InputField? userNameInput, userNameSettings;
     public Text? userNameTxt;
     public Image? profilePic, profilePicBtn, ProfilePicSettings, profilePicSelected;
@@ -130,7 +133,7 @@ public sealed partial class UIManager
     {
         if (bar.Children.Count < 2) return;
         if (bar.Children[0].GetComponent<Image>() is { } picture) picture.Sprite = Match?.GetProfilePic();
-        if (bar.Children[1].GetComponent<Text>() is { } name) name.Content = Match?.GetUserName() ?? "";
+        if (bar.Children[1].GetComponent<Text>() is { } name) name.Content = Match?.GetUserName() is { Length: > 0 } kept ? kept : NoProfileName;
     }
 
     /// <summary>

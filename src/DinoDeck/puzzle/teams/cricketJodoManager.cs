@@ -22,7 +22,7 @@ public sealed class cricketJodoManager : Behaviour
     public Text? progressText, positiveMessageText, _LbHeadingTxtTeam, _LbInfoTxtTeam, gameBoardInfo;
     public Image? progressFillImage, teamIdentifierBG;
     public Text? teamIdentifierCity, teamIdentifierProgress;
-    public GameObject? leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame, playAgainBtn, rewardCard;
+    public GameObject? leaderboardIcons, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame, playAgainBtn, rewardCard;
     public Button? easyBtn, hardBtn;
     public Sprite?[] easyBtnSprites = new Sprite?[2], hardBtnSprites = new Sprite?[2];
     public Text?[] scoreToDisplay = new Text?[BestTimes.Kept];
@@ -132,7 +132,7 @@ public sealed class cricketJodoManager : Behaviour
 
     private void SetSetControls(bool set)
     {
-        foreach (var control in new[] { leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame })
+        foreach (var control in new[] { leaderboardIcons, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame })
             control?.SetActive(set);
         teamIdentifierBG?.GameObject.SetActive(set);
         playAgainBtn?.SetActive(!set);

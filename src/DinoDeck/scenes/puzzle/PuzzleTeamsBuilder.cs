@@ -24,7 +24,7 @@ public static class PuzzleTeamsBuilder
         var difficulty = ui.difficultyPanel!.Find("Panel")!;
         jodo.leftBtnHome = Arrow(difficulty, "leftBtnHome", "<", new Vector2(-330, 430), ui.leftBtnOnClick);
         jodo.rightBtnHome = Arrow(difficulty, "rightBtnHome", ">", new Vector2(330, 430), ui.rightBtnOnClick);
-        jodo.teamIdentifier = UiKit.IconButton(difficulty, "Team_Best_Times_BTN", UiSprite.Star, new Vector2(0, 0), new Vector2(40, 40), 110,
+        jodo.leaderboardIcons = UiKit.IconButton(difficulty, "Team_Best_Times_BTN", UiSprite.Star, new Vector2(0, 0), new Vector2(40, 130), 110,
             () => ui.openTeamLeaderboard(LibraryMatchManager.Instance?.currentTeamName ?? "")).GameObject;
         Leaderboard(layers.Dialogs, ui, jodo, home: null);
     }
