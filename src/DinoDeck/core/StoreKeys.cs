@@ -84,6 +84,7 @@ public static class StoreKeys
     public const string USE_SPECIAL_CARD_COUNT = "USE_SPECIAL_CARD_COUNT";
     public const string USE_VIP_CARD_COUNT = "USE_VIP_CARD_COUNT";
     public const string USED_VIP_CARD_COUNTING_ = "USED_VIP_CARD_COUNTING_";
+    public const string UserName_ = "UserName_";
     public const string VibrateOnOff = "VibrateOnOff";
     public const string VIP_CUR_CARD = "VIP_CUR_CARD";
     public const string WATCH_VIDEO_GRID_OBJECT_ = "WATCH_VIDEO_GRID_OBJECT_";

@@ -59,11 +59,11 @@ public static class ProfileBuilder
     }
 
     /// <summary>A white pill with the typed name and a pencil that says it can be changed.</summary>
-    private static InputField NameField(GameObject panel)
+    public static InputField NameField(GameObject panel, string name = "Name_Field", string textName = "Name_TXT", float y = 420)
     {
-        var field = UiKit.Node(panel, "Name_Field", Top, new Vector2(0, 420), new Vector2(620, 110));
+        var field = UiKit.Node(panel, name, Top, new Vector2(0, y), new Vector2(620, 110));
         UiKit.Picture(field, null, Color.White, hits: true).CornerRadius = 55;
-        var text = UiKit.Label(field, "Name_TXT", "", 56, Centre, new Vector2(-20, 0), new Vector2(460, 90), UiKit.Ink, outline: false);
+        var text = UiKit.Label(field, textName, "", 56, Centre, new Vector2(-20, 0), new Vector2(460, 90), UiKit.Ink, outline: false);
         var placeholder = UiKit.Label(field, "Placeholder", "Your name", 52, Centre, new Vector2(-20, 0), new Vector2(460, 90),
             new Color(0.23f, 0.14f, 0.31f, 0.4f), outline: false);
         var pencil = UiKit.Node(field, "Pencil", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(80, 80));

@@ -14,21 +14,35 @@ internal sealed class PuzzleFlowRig : IDisposable
 {
     private readonly DinoDeckGame _game;
 
-    public PuzzleFlowRig(Action<ProgressStore>? setup = null)
+    public PuzzleFlowRig(Action<ProgressStore>? setup = null, Action<string>? prepareDataFolder = null)
     {
+        DataFolder = Directory.CreateTempSubdirectory("puzzle-rig-").FullName;
+        prepareDataFolder?.Invoke(DataFolder);
         var store = ProgressStore.InMemory();
         store.WriteInt(StoreKeys.hasPlayedBefore, 1);
         setup?.Invoke(store);
-        _game = new DinoDeckGame(PlatformServices.Headless(new DateTime(2026, 12, 23, 10, 0, 0)), store, seed: 7);
+        var services = new PlatformServices
+        {
+            LocalClock = new Engine.Platform.SettableLocalClock(new DateTime(2026, 12, 23, 10, 0, 0)),
+            DataFolders = new Engine.Platform.FixedDataFolders(DataFolder, AppContext.BaseDirectory),
+        };
+        _game = new DinoDeckGame(services, store, seed: 7);
         _game.Start(UIManager.HomeSceneName);
         Run(0.5f);
     }
+
+    /// <summary>The run's own data folder, for the mode's files; removed with the rig.</summary>
+    public string DataFolder { get; }
 
     public World World => _game.World;
     public ProgressStore Store => _game.Store;
     public MatchManager Match => MatchManager.Instance!;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
 
     public void Step(int frames = 1)
     {
@@ -64,13 +78,21 @@ internal sealed class PuzzleFlowRig : IDisposable
         Step(2);
     }
 
+    /// <summary>
+    /// Lets every piece of the running board go on its slot. The pieces snap in the next frame, the match sees
+    /// the board solved in the one after, and the congratulations wait a moment.
+    /// </summary>
+    public void SolveNow()
+    {
+        foreach (var piece in World.AllObjects().Select(o => o.GetComponent<PiecesScript>()).OfType<PiecesScript>())
+            piece.Transform.Position = piece.RightPosition;
+        Run(0.2f);
+    }
+
     /// <summary>Lets the clock run to <paramref name="seconds"/> of game time, then lets every piece go on its slot.</summary>
     public void SolveAt(float seconds)
     {
         Step((int)MathF.Round(seconds * 60f) - 1 - (int)(Match.timer * 60f + 0.5f));
-        foreach (var piece in World.AllObjects().Select(o => o.GetComponent<PiecesScript>()).OfType<PiecesScript>())
-            piece.Transform.Position = piece.RightPosition;
-        // The pieces snap in the next frame, the match sees the board solved in the one after, and the congratulations wait a moment.
-        Run(0.2f);
+        SolveNow();
     }
 }

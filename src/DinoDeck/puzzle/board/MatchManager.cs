@@ -11,7 +11,7 @@ namespace DinoDeck.Puzzle.Board;
 /// its scales, the difficulty, whether a game runs and how many pieces are in. A copy that a later scene creates
 /// removes itself, so the first one keeps the state. It must sit on a root object: only roots outlive a scene. While a game runs it watches for the board to be solved.
 /// </summary>
-public sealed class MatchManager : Behaviour
+public sealed partial class MatchManager : Behaviour
 {
     public static MatchManager? Instance;
 
@@ -55,6 +55,8 @@ public sealed class MatchManager : Behaviour
     protected override void Start()
     {
         if (!_owner) return;
+        GetUserName();
+        GetProfilePic();
         difficultystr = PuzzleDifficulty.Easy;
         isComingFromInGame = false;
     }
@@ -99,7 +101,7 @@ public sealed class MatchManager : Behaviour
         _texture = image.Image;
         // A team picture in a room travels by its team number, so only other pictures are encoded.
         if (gameMode == 1 && jodoType == 1) return;
-        _imageData = new Lazy<byte[]>(() => PngEncoder.Encode(OpaqueCopy(image)));
+        _imageData = new Lazy<byte[]>(() => PngEncoder.Encode(CopyOf(image, opaque: true)));
     }
 
     public void ResetMatchManager()
@@ -116,8 +118,9 @@ public sealed class MatchManager : Behaviour
         jodoType = 0;
     }
 
-    // The picture as the board shows it, without transparency: a room receives exactly what the player saw.
-    private static RgbaImage OpaqueCopy(Sprite sprite)
+    // A puzzle picture is sent without transparency, so a room receives exactly what the player saw; a profile
+    // picture keeps its round edge.
+    private static RgbaImage CopyOf(Sprite sprite, bool opaque)
     {
         var source = sprite.Image;
         var copy = new RgbaImage(sprite.Width, sprite.Height);
@@ -125,7 +128,8 @@ public sealed class MatchManager : Behaviour
         {
             Array.Copy(source.Pixels, ((sprite.Y + y) * source.Width + sprite.X) * 4, copy.Pixels, y * sprite.Width * 4, sprite.Width * 4);
         }
-        for (int i = 3; i < copy.Pixels.Length; i += 4) copy.Pixels[i] = 255;
+        if (opaque)
+            for (int i = 3; i < copy.Pixels.Length; i += 4) copy.Pixels[i] = 255;
         return copy;
     }
 }

@@ -34,6 +34,7 @@ public sealed class MatchGameLoop : Behaviour
         OpenGameOverScreen();
         match.gameState = false;
         if (match.jodoType == 0) ScoreKeeper.Instance?.SetCurrentScore(match.timer);
+        else Teams.JodoScoreKeeper.Instance?.SetCurrentScore(match.jodoTeamScoreSum);
     }
 
     public void OpenGameOverScreen()
@@ -46,8 +47,12 @@ public sealed class MatchGameLoop : Behaviour
     {
         yield return Wait.Seconds(CongratsDelay);
         var match = MatchManager.Instance;
-        // Team sets end through their own set; only a single picture is congratulated here.
-        if (match == null || match.jodoType != 0) yield break;
+        if (match == null) yield break;
+        if (match.jodoType == 1)
+        {
+            UIManager.Instance?.TeamSetCongrats();
+            yield break;
+        }
         UIManager.Instance?.SetEndTime(match.minutes, match.seconds);
         UIManager.Instance?.CongratsScreen();
     }

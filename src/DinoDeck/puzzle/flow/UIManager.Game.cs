@@ -68,6 +68,11 @@ public sealed partial class UIManager
 
     public void OpenLeaderboard()
     {
+        if (Match?.jodoType == 1 && Library != null)
+        {
+            openTeamLeaderboard(Library.currentTeamName);
+            return;
+        }
         SoundManager.Instance?.stopMusic();
         ClosePanels();
         LeaderboardPanel?.SetActive(true);
@@ -76,7 +81,11 @@ public sealed partial class UIManager
             if (bestScoresList[i] is { } slot) slot.Content = BestTimeText.Format(times[i]);
     }
 
-    public void replayGame() => StartGame();
+    public void replayGame()
+    {
+        if (Match?.jodoType == 1) Library?.ReplayTeamSet();
+        else StartGame();
+    }
 
     public void OpenHomeScreen()
     {
@@ -86,6 +95,7 @@ public sealed partial class UIManager
         if (Match == null) return;
         Match.gameState = false;
         Match.ResetMatchManager();
+        Library?.resetLibraryMatchManager();
     }
 
     public void TopHeadingActive()

@@ -51,7 +51,11 @@ public sealed partial class UIManager : Behaviour
         isOpeningLibFirstTime = true;
         boardThemeSpriteChange();
         openLibrary();
-        if (PlayPanel != null) IsLoggingInFirstTime();
+        if (PlayPanel != null)
+        {
+            IsLoggingInFirstTime();
+            SetProfilePicAndName();
+        }
         Invoke(nameof(ShowHintHand), ShowHintHand, HintHandDelay);
     }
 
@@ -94,6 +98,7 @@ public sealed partial class UIManager : Behaviour
         Set_Current_Puzzle_ID(puzzleId);
         SelectPicture(puzzleId);
         if (Match != null) Match.jodoType = 0;
+        Teams.cricketJodoManager.Instance?.deactivateJodoUI();
         ChooseDifficulty();
     }
 
@@ -129,7 +134,11 @@ public sealed partial class UIManager : Behaviour
         uploadPanel?.SetActive(true);
     }
 
-    public void PlayBtnOnClick() => StartGame();
+    public void PlayBtnOnClick()
+    {
+        if (Match?.jodoType == 1) Teams.LibraryMatchManager.Instance?.BeginFirstSet();
+        StartGame();
+    }
 
     public void StartGame()
     {
@@ -204,7 +213,7 @@ public sealed partial class UIManager : Behaviour
         SetSprite(Hard, HardBtnSprites[easy ? 1 : 0]);
     }
 
-    private static void SetSprite(Button? button, Sprite? sprite)
+    internal static void SetSprite(Button? button, Sprite? sprite)
     {
         var image = button?.GetComponent<Image>();
         if (image != null && sprite != null) image.Sprite = sprite;
@@ -213,7 +222,7 @@ public sealed partial class UIManager : Behaviour
     private void ClosePanels()
     {
         foreach (var panel in new[] { SplashScreen, SignupPanel, GuestUsernamePanel, PlayPanel, uploadPanel, difficultyPanel, SettingsPanel,
-            profilePicPanel, WelcomePanel, libraryPanel, teamLeaderboardPanel, jodoInstructionPanel, CongratsPanel, LeaderboardPanel,
+            profilePicPanel, WelcomePanel, libraryPanel, teamLeaderboardPanel, jodoInstructionPanel, CongratsPanel, LeaderboardPanel, teamLibraryPanel,
             MultiplayerCongratspanel })
             panel?.SetActive(false);
     }

@@ -17,6 +17,9 @@ public sealed class FileHandler(string dataFolder, Func<DateTime> now)
 
     public string DataFolder { get; } = dataFolder;
 
+    /// <summary>The handler of a running game: its data folder, its clock for the names of damaged files.</summary>
+    public static FileHandler Of(Engine.Core.PlatformServices services) => new(services.DataFolders.PersistentDataPath, () => services.LocalClock.Now);
+
     public string GetPath(string name) => Path.Combine(DataFolder, name);
 
     /// <summary>Writes the list as <c>{"Items":[…]}</c>; false (logged) when the file cannot be written.</summary>

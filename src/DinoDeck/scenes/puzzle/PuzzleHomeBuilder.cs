@@ -27,6 +27,8 @@ public static class PuzzleHomeBuilder
         ui.PlayPanel = Title(layers.Hud, ui);
         ui.difficultyPanel = Difficulty(layers.Dialogs, ui);
         ui.WelcomePanel = Welcome(layers.Dialogs, ui);
+        PuzzleTeamsBuilder.BuildHome(layers, ui);
+        PuzzleProfileBuilder.BuildHome(layers, ui);
     }
 
     private static GameObject Title(GameObject hud, UIManager ui)
@@ -67,9 +69,7 @@ public static class PuzzleHomeBuilder
             button.OnClick.AddListener(() => App.Sound_Manager.instance?.BT_CLICK_Sound());
             button.OnClick.AddListener(() => ui.ChoosePicture(id));
         }
-        // Team sets and the player's own pictures arrive with their own screens; their buttons already answer.
-        UiKit.Button(panel, "Teams_BTN", "TEAMS", UiSprite.ButtonOrange, Bottom, new Vector2(-230, -200), new Vector2(420, 120),
-            () => ToastNotice.Show("Team puzzles are coming soon!"), 48);
+        UiKit.Button(panel, "Teams_BTN", "TEAMS", UiSprite.ButtonOrange, Bottom, new Vector2(-230, -200), new Vector2(420, 120), ui.OpenTeamLibrary, 48);
         UiKit.Button(panel, "Upload_BTN", "MY PICTURE", UiSprite.ButtonOrange, Bottom, new Vector2(230, -200), new Vector2(420, 120),
             () => ToastNotice.Show("Your own pictures are coming soon!"), 48);
         UiKit.Button(panel, "How_To_Play_BTN", "HOW TO PLAY", UiSprite.ButtonBlue, Bottom, new Vector2(-230, -50), new Vector2(420, 100), ui.WatchTutorial, 40);

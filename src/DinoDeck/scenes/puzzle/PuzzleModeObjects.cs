@@ -18,6 +18,8 @@ public static class PuzzleModeObjects
         world.CreateObject("MatchManager").AddComponent<MatchManager>();
         world.CreateObject("ScoreKeeper").AddComponent<ScoreKeeper>();
         world.CreateObject("SoundManager").AddComponent<SoundManager>();
+        world.CreateObject("JodoScoreKeeper").AddComponent<DinoDeck.Puzzle.Teams.JodoScoreKeeper>();
+        world.CreateObject("LibraryMatchManager").AddComponent<DinoDeck.Puzzle.Teams.LibraryMatchManager>();
         var layers = new Layers(Layer(world, "HUD", CanvasOrder.Hud), Layer(world, "Dialogs", CanvasOrder.Dialogs), Layer(world, "Overlay", CanvasOrder.Overlay));
         HomeScreenBuilder.Toast(layers.Overlay);
         SaveNotice.Build(layers.Overlay);

@@ -17,6 +17,7 @@ public static class PuzzlePlayBuilder
         controller.AddComponent<MatchGameLoop>();
         PuzzleHudBuilder.Build(layers.Hud, ui, parts);
         PuzzlePanelsBuilder.Build(layers.Dialogs, ui);
+        PuzzleTeamsBuilder.BuildPlay(layers, ui);
         ui.TopHeadingActive();
     }
 }

@@ -1,0 +1,141 @@
+using DinoDeck.Puzzle.Board;
+using DinoDeck.Puzzle.Flow;
+using DinoDeck.Puzzle.Scores;
+using Engine.Core;
+using Engine.UI;
+
+namespace DinoDeck.Puzzle.Teams;
+
+/// <summary>
+/// The team sets' controls of one scene: on the home the team buttons with their ticks and the progress bar;
+/// in a play scene the identifier over the board and the congratulations' set buttons; in both the team's
+/// best-times panel. A field a scene does not use stays empty there.
+/// </summary>
+public sealed class cricketJodoManager : Behaviour
+{
+    public static cricketJodoManager? Instance;
+
+    public const string TopFiveInfo = "Your top 5 completion time";
+
+    /// <summary>The team buttons' ticks; each tick's tag is its team number.</summary>
+    public List<GameObject> teamTicks = new();
+    public Text? progressText, positiveMessageText, _LbHeadingTxtTeam, _LbInfoTxtTeam, gameBoardInfo;
+    public Image? progressFillImage, teamIdentifierBG;
+    public Text? teamIdentifierCity, teamIdentifierProgress;
+    public GameObject? leaderboardIcons, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame, playAgainBtn, rewardCard;
+    public Button? easyBtn, hardBtn;
+    public Sprite?[] easyBtnSprites = new Sprite?[2], hardBtnSprites = new Sprite?[2];
+    public Text?[] scoreToDisplay = new Text?[BestTimes.Kept];
+    public int currentTeamNumber = -1;
+    public HashSet<int> completedTeams = new();
+
+    private static LibraryMatchManager? Library => LibraryMatchManager.Instance;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        bool set = MatchManager.Instance?.jodoType == 1;
+        if (set) setActiveJodoUI();
+        else deactivateJodoUI();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void setActiveJodoUI()
+    {
+        completedTeams.Clear();
+        updateProgressAndTicks();
+        updateProgress();
+        SetSetControls(true);
+        RefreshIdentifier(ended: false);
+    }
+
+    public void deactivateJodoUI() => SetSetControls(false);
+
+    public void updateProgressAndTicks()
+    {
+        var library = Library;
+        if (library == null) return;
+        library.getTeamListFromDisk();
+        var done = TeamProgress.CompletedTeams(library.teamScoreDataList);
+        foreach (var tick in teamTicks) tick.SetActive(int.TryParse(tick.Tag, out int team) && done.Contains(team));
+        completedTeams.UnionWith(teamTicks.Select(t => int.TryParse(t.Tag, out int team) ? team : 0).Where(done.Contains));
+        library.completedTeamsCount = completedTeams.Count;
+    }
+
+    public void updateProgress()
+    {
+        int count = Library?.completedTeamsCount ?? 0;
+        if (positiveMessageText != null) positiveMessageText.Content = TeamProgress.Message(count);
+        if (progressText != null) progressText.Content = TeamProgress.Text(count);
+        if (progressFillImage != null) progressFillImage.FillAmount = TeamProgress.Fill(count);
+    }
+
+    /// <summary>The identifier over the board: the city and the picture's place in the set, on the team's colour.</summary>
+    public void RefreshIdentifier(bool ended)
+    {
+        var library = Library;
+        if (library == null || TeamSets.ByCity(library.currentCityName) is not { } team) return;
+        var (city, progress) = library.Identifier(ended);
+        if (teamIdentifierCity != null) teamIdentifierCity.Content = city;
+        if (teamIdentifierProgress != null) teamIdentifierProgress.Content = progress;
+        if (teamIdentifierBG != null && Engine.UI.RichText.TryParseColor(team.BoxColour, out var box)) teamIdentifierBG.Color = box;
+    }
+
+    public void setTeamLeaderboardTexts(string teamName)
+    {
+        currentTeamNumber = TeamSets.NumberOf(teamName);
+        showEasyLeaderboard();
+        if (Library != null) Library.currentTeamName = teamName;
+        if (_LbInfoTxtTeam != null) _LbInfoTxtTeam.Content = TopFiveInfo;
+        var team = TeamSets.ByName(teamName);
+        if (Library != null && team != null)
+        {
+            Library.teamNumber = team.Number;
+            Library.currentCityName = team.City;
+        }
+        if (_LbHeadingTxtTeam != null) _LbHeadingTxtTeam.Content = (team?.City ?? "") + " Leaderboard";
+    }
+
+    public void showEasyLeaderboard() => ShowLeaderboard(PuzzleDifficulty.Easy);
+
+    public void showHardLeaderboard() => ShowLeaderboard(PuzzleDifficulty.Hard);
+
+    public void closeTeamLeaderBoard() => UIManager.Instance?.teamLeaderboardPanel?.SetActive(false);
+
+    private void ShowLeaderboard(string difficulty)
+    {
+        foreach (var slot in scoreToDisplay) if (slot != null) slot.Content = BestTimeText.Empty;
+        bool easy = difficulty == PuzzleDifficulty.Easy;
+        UIManager.SetSprite(easyBtn, easyBtnSprites[easy ? 0 : 1]);
+        UIManager.SetSprite(hardBtn, hardBtnSprites[easy ? 1 : 0]);
+        // The board played next keeps its own difficulty: the panel only chooses which list it shows.
+        if (Library != null) Library.leaderboardDifficulty = difficulty;
+        if (_LbInfoTxtTeam != null) _LbInfoTxtTeam.Content = TopFiveInfo;
+        showScoreOnScreen(currentTeamNumber, difficulty);
+    }
+
+    private void showScoreOnScreen(int team, string difficulty)
+    {
+        if (gameBoardInfo != null)
+            gameBoardInfo.Content = "Your top 5 five completion time for " + TeamSets.NameOf(team) + " for " +
+                (difficulty == PuzzleDifficulty.Easy ? "9" : "16") + " pieces jigsaw";
+        var records = JodoScoreKeeper.Instance?.ReadRecords() ?? [];
+        if (TeamScores.Find(records, team, difficulty) is not { } record) return;
+        for (int k = 0; k < Math.Min(record.scores.Count, scoreToDisplay.Length); k++)
+            if (scoreToDisplay[k] is { } slot) slot.Content = BestTimeText.Format(record.scores[k]);
+    }
+
+    private void SetSetControls(bool set)
+    {
+        foreach (var control in new[] { leaderboardIcons, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame })
+            control?.SetActive(set);
+        teamIdentifierBG?.GameObject.SetActive(set);
+        playAgainBtn?.SetActive(!set);
+        rewardCard?.SetActive(!set);
+    }
+}
