@@ -11,10 +11,15 @@ public static class CroppedPicture
     /// <summary>A little above the widest picture span of the 16-piece board.</summary>
     public const int MaxSide = 1600;
 
-    public static RgbaImage Cut(RgbaImage source, PictureCrop crop)
+    public static RgbaImage Cut(RgbaImage source, PictureCrop crop) => Cut(source, crop.Pixels, MaxSide);
+
+    /// <summary>The whole picture no larger than <paramref name="maxSide"/>: what the cropping screen shows, cheap to upload.</summary>
+    public static RgbaImage Preview(RgbaImage source, int maxSide) => Cut(source, (0, 0, source.Width, source.Height), maxSide);
+
+    private static RgbaImage Cut(RgbaImage source, (int X, int Y, int Width, int Height) region, int maxSide)
     {
-        var (x0, y0, w, h) = crop.Pixels;
-        float shrink = Math.Max(1f, Math.Max(w, h) / (float)MaxSide);
+        var (x0, y0, w, h) = region;
+        float shrink = Math.Max(1f, Math.Max(w, h) / (float)maxSide);
         int outW = Math.Max(1, (int)(w / shrink)), outH = Math.Max(1, (int)(h / shrink));
         var result = new RgbaImage(outW, outH);
         byte[] src = source.Pixels, dst = result.Pixels;

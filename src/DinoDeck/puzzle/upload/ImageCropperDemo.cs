@@ -32,7 +32,7 @@ public sealed class ImageCropperDemo : Behaviour
         Crop = new PictureCrop(picture.Width, picture.Height, minAspectRatio, maxAspectRatio);
         if (croppedImageHolder != null)
         {
-            croppedImageHolder.Sprite = new Sprite("picture to crop", picture);
+            croppedImageHolder.Sprite = new Sprite("picture to crop", CroppedPicture.Preview(picture, (int)areaSide));
             croppedImageHolder.GameObject.RectTransform!.SizeDelta = new Vector2(picture.Width, picture.Height) * DisplayScale;
         }
         cropPanel?.SetActive(true);
