@@ -27,10 +27,11 @@ public sealed class UploadImage : Behaviour
     public string FinalPath = "";
     public Image? myButtonImage;
     public Sprite? newSprite;
-    public GameObject? ownPicturePanel, spinner;
+    public GameObject? ownPicturePanel, spinner, dropHint;
     public InputField? pathInput;
     public PictureFileBrowser? browser;
     public ImageCropperDemo? cropper;
+    public LibraryManager? library;
 
     private Task<PictureFileResult>? _loading;
     private string _loadingPath = "";
@@ -59,6 +60,9 @@ public sealed class UploadImage : Behaviour
 
     /// <summary>The pick button: the file browser on the player's pictures folder.</summary>
     public void LoadFile() => browser?.Open(PicturesFolder.Default());
+
+    /// <summary>The library button: the content folder's pictures.</summary>
+    public void OpenLibrary() => library?.Open();
 
     public void OpenTypedPath()
     {
@@ -102,7 +106,12 @@ public sealed class UploadImage : Behaviour
         }
         Close();
         UIManager.Instance?.ChooseDifficulty();
-        if (myButtonImage != null) myButtonImage.Sprite = texture;
+        if (myButtonImage != null)
+        {
+            myButtonImage.Sprite = texture;
+            myButtonImage.Color = Engine.Mathematics.Color.White;
+        }
+        dropHint?.SetActive(false);
         Log.Debug($"Sprite Rect: {texture.X},{texture.Y},{texture.Width},{texture.Height}");
     }
 
@@ -119,6 +128,7 @@ public sealed class UploadImage : Behaviour
         FinalPath = _loadingPath;
         LastMessage = "";
         browser?.Close();
+        library?.Close();
         cropper?.Open(result.Image!);
     }
 

@@ -23,32 +23,38 @@ public static class PuzzleUploadBuilder
         upload.ownPicturePanel = OwnPicturePanel(layers.Dialogs, upload);
         upload.browser = Browser(layers.Dialogs, upload);
         upload.cropper = Cropper(layers.Dialogs, upload);
+        upload.library = Library(layers.Dialogs, upload);
         upload.spinner = Spinner(layers.Overlay);
         return upload;
     }
 
     private static GameObject OwnPicturePanel(GameObject dialogs, UploadImage upload)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "OwnPicturePanel", "MY PICTURE", new Vector2(900, 1150));
+        var (dialog, panel) = UiKit.Dialog(dialogs, "OwnPicturePanel", "MY PICTURE", new Vector2(900, 1240));
         UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40));
         var frame = UiKit.Node(panel, "Own_Picture_Preview", Top, new Vector2(0, 170), new Vector2(400, 400));
         UiKit.Picture(frame, GameSprites.Ui(UiSprite.Panel));
         upload.myButtonImage = UiKit.Picture(UiKit.Fill(frame, "Image", 20, 20, 20, 20), null, new Color(0.93f, 0.89f, 0.8f, 1f));
         upload.myButtonImage.PreserveAspect = true;
+        var hint = UiKit.Label(frame, "Drop_Here", "Drop a picture here", 40, Centre, Vector2.Zero, new Vector2(320, 120),
+            new Color(0.23f, 0.14f, 0.31f, 0.55f), outline: false);
+        hint.RaycastTarget = false;
+        upload.dropHint = hint.GameObject;
         UiKit.Label(panel, "How_To_Give", "Drop a PNG or JPEG picture on this window, pick one from your folders, or type its path.", 42,
             Top, new Vector2(0, 640), new Vector2(780, 150), UiKit.Ink, outline: false);
-        UiKit.Button(panel, "Browse_BTN", "PICK A FILE", UiSprite.ButtonGreen, Top, new Vector2(0, 800), new Vector2(560, 130), upload.LoadFile, 54);
+        UiKit.Button(panel, "Browse_BTN", "PICK A FILE", UiSprite.ButtonGreen, Top, new Vector2(-160, 820), new Vector2(440, 130), upload.LoadFile, 50);
+        UiKit.Button(panel, "Library_BTN", "LIBRARY", UiSprite.ButtonOrange, Top, new Vector2(230, 820), new Vector2(300, 130), upload.OpenLibrary, 50);
         upload.pathInput = PathField(panel);
-        UiKit.Button(panel, "Open_Path_BTN", "OPEN", UiSprite.ButtonBlue, Top, new Vector2(320, 980), new Vector2(200, 100), upload.OpenTypedPath, 44);
+        UiKit.Button(panel, "Open_Path_BTN", "OPEN", UiSprite.ButtonBlue, Top, new Vector2(290, 990), new Vector2(180, 100), upload.OpenTypedPath, 44);
         return dialog;
     }
 
     private static InputField PathField(GameObject panel)
     {
-        var field = UiKit.Node(panel, "Path_Input", Top, new Vector2(-110, 980), new Vector2(600, 100));
+        var field = UiKit.Node(panel, "Path_Input", Top, new Vector2(-100, 990), new Vector2(540, 100));
         UiKit.Picture(field, null, Color.White, hits: true).CornerRadius = 50;
-        var text = UiKit.Label(field, "Path_TXT", "", 36, Centre, Vector2.Zero, new Vector2(540, 80), UiKit.Ink, outline: false);
-        var placeholder = UiKit.Label(field, "Placeholder", "/home/you/Pictures/photo.jpg", 34, Centre, Vector2.Zero, new Vector2(540, 80),
+        var text = UiKit.Label(field, "Path_TXT", "", 36, Centre, Vector2.Zero, new Vector2(490, 80), UiKit.Ink, outline: false);
+        var placeholder = UiKit.Label(field, "Placeholder", "/home/you/Pictures/photo.jpg", 34, Centre, Vector2.Zero, new Vector2(490, 80),
             new Color(0.23f, 0.14f, 0.31f, 0.4f), outline: false);
         var input = field.AddComponent<InputField>();
         input.TextComponent = text;
@@ -110,6 +116,35 @@ public static class PuzzleUploadBuilder
         UiKit.Label(panel, "Crop_Hint", "Drag the frame to choose the part to play.", 38, Top, new Vector2(0, 1270), new Vector2(860, 60), UiKit.Ink, outline: false);
         UiKit.Button(panel, "Use_Picture_BTN", "USE PICTURE", UiSprite.ButtonGreen, Top, new Vector2(0, 1420), new Vector2(560, 140), cropper.Use, 56);
         return cropper;
+    }
+
+    private static LibraryManager Library(GameObject dialogs, UploadImage upload)
+    {
+        const int columns = 3, rows = 4;
+        const float cell = 270, gap = 24;
+        var (dialog, panel) = UiKit.Dialog(dialogs, "PictureLibraryPanel", "LIBRARY", new Vector2(1000, 1600));
+        var library = dialog.AddComponent<LibraryManager>();
+        library.libraryPanel = dialog;
+        library.uploadImage = upload;
+        UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40));
+        var cells = new Image[columns * rows];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            int slot = i;
+            var position = new Vector2((i % columns - 1) * (cell + gap), 170 + i / columns * (cell + gap));
+            var frame = UiKit.Node(panel, "Library_Picture_" + i, Top, position, new Vector2(cell, cell));
+            UiKit.Picture(frame, GameSprites.Ui(UiSprite.Panel), hits: true);
+            cells[i] = UiKit.Picture(UiKit.Fill(frame, "Image", 14, 14, 14, 14), null);
+            var button = frame.AddComponent<Button>();
+            button.OnClick.AddListener(() => App.Sound_Manager.instance?.BT_CLICK_Sound());
+            button.OnClick.AddListener(() => library.Choose(slot));
+        }
+        library.cells = cells;
+        library.status = UiKit.Label(panel, "Library_Status", "", 42, Top, new Vector2(0, 600), new Vector2(860, 80), UiKit.Ink, outline: false);
+        UiKit.Button(panel, "Library_Prev_BTN", "<", UiSprite.ButtonBlue, Top, new Vector2(-220, 1380), new Vector2(140, 110), library.PreviousPage, 54);
+        library.pageLabel = UiKit.Label(panel, "Library_Page", "1 / 1", 44, Top, new Vector2(0, 1380), new Vector2(220, 70), UiKit.Ink, outline: false);
+        UiKit.Button(panel, "Library_Next_BTN", ">", UiSprite.ButtonBlue, Top, new Vector2(220, 1380), new Vector2(140, 110), library.NextPage, 54);
+        return library;
     }
 
     // A side of the selection's frame: a bar along one edge, centred on it.
