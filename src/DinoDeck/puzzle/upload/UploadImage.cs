@@ -28,6 +28,7 @@ public sealed class UploadImage : Behaviour
     public Image? myButtonImage;
     public Sprite? newSprite;
     public GameObject? ownPicturePanel, spinner, dropHint;
+    public Transform? spinnerWheel;
     public InputField? pathInput;
     public PictureFileBrowser? browser;
     public ImageCropperDemo? cropper;
@@ -45,8 +46,8 @@ public sealed class UploadImage : Behaviour
     {
         var dropped = World.Input.FilesDroppedThisFrame;
         if (dropped.Count > 0) OpenPath(dropped[0]);
-        if (spinner != null && spinner.ActiveSelf)
-            spinner.Transform.LocalEulerAngles = new Vector3(0, 0, -360f * (float)(World.Time.RealTime % 1.0));
+        if (spinner != null && spinner.ActiveSelf && spinnerWheel != null)
+            spinnerWheel.LocalEulerAngles = new Vector3(0, 0, -360f * (float)(World.Time.RealTime % 1.0));
         if (_loading is { IsCompleted: true } done) Finish(done);
     }
 

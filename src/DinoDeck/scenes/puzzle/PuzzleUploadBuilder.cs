@@ -25,6 +25,7 @@ public static class PuzzleUploadBuilder
         upload.cropper = Cropper(layers.Dialogs, upload);
         upload.library = Library(layers.Dialogs, upload);
         upload.spinner = Spinner(layers.Overlay);
+        upload.spinnerWheel = upload.spinner.Find("Wheel")?.Transform;
         return upload;
     }
 

@@ -60,6 +60,22 @@ public class UploadFlowTests
         Assert.Same(picture, Upload(rig).myButtonImage!.Sprite);
     }
 
+    [Theory]
+    [InlineData("", "Type the path")]
+    [InlineData("  {0}  ", "")]
+    public void A_typed_path_opens_like_a_dropped_file(string typed, string message)
+    {
+        using var files = new HostileFiles();
+        using var rig = OnOwnPicturePanel();
+        var path = files.Write("typed.png", HostileFiles.Png(50, 60));
+
+        rig.Find("Path_Input").GetComponent<InputField>()!.SetTextWithoutNotify(string.Format(typed, path));
+        rig.Tap("Open_Path_BTN");
+
+        Assert.Equal(message.Length == 0, rig.Shown("CropPanel"));
+        Assert.StartsWith(message, Upload(rig).LastMessage);
+    }
+
     [Fact]
     public void Dragging_the_selection_moves_it_over_the_picture_and_no_further()
     {
