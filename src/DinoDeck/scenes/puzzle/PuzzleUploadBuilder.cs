@@ -15,7 +15,8 @@ public static class PuzzleUploadBuilder
 {
     private const int BrowserRows = 10;
     private static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 0);
-    private static readonly Color Selection = new(1f, 0.82f, 0.23f, 1f);
+    private static readonly Color Selection = new(1f, 0.82f, 0.23f, 1f), Dim = new(0.05f, 0.03f, 0.1f, 0.55f);
+    private const float Shade = 2000;
 
     public static UploadImage Build(PuzzleModeObjects.Layers layers)
     {
@@ -104,6 +105,12 @@ public static class PuzzleUploadBuilder
         var selection = UiKit.Node(picture, "Crop_Selection", Vector2.Zero, Vector2.Zero, Vector2.One, Vector2.Zero);
         UiKit.Picture(selection, null, new Color(1f, 1f, 1f, 0.12f), hits: true);
         selection.AddComponent<CropSelectionDrag>().cropper = cropper;
+        // The picture outside the selection is dimmed: wide bands off each side, clipped to the picture.
+        picture.AddComponent<RectMask>();
+        Band(selection, "Shade_Top", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 1), new Vector2(Shade * 2, Shade));
+        Band(selection, "Shade_Bottom", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(Shade * 2, Shade));
+        Band(selection, "Shade_Left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 0.5f), new Vector2(Shade, 0));
+        Band(selection, "Shade_Right", new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 0.5f), new Vector2(Shade, 0));
         Edge(selection, "Edge_Top", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 8));
         Edge(selection, "Edge_Bottom", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, 8));
         Edge(selection, "Edge_Left", new Vector2(0, 0), new Vector2(0, 1), new Vector2(8, 0));
@@ -149,15 +156,22 @@ public static class PuzzleUploadBuilder
     }
 
     // A side of the selection's frame: a bar along one edge, centred on it.
-    private static void Edge(GameObject selection, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 thickness)
+    private static void Edge(GameObject selection, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 thickness) =>
+        Strip(selection, name, anchorMin, anchorMax, new Vector2(0.5f, 0.5f), thickness, Selection);
+
+    // A dim band from one edge outward (the pivot on the edge), the corners covered by the top and bottom bands.
+    private static void Band(GameObject selection, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size) =>
+        Strip(selection, name, anchorMin, anchorMax, pivot, size, Dim);
+
+    private static void Strip(GameObject selection, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 size, Color colour)
     {
-        var edge = UiKit.Node(selection, name, anchorMin, Vector2.Zero, thickness);
-        var rect = edge.RectTransform!;
+        var strip = UiKit.Node(selection, name, anchorMin, Vector2.Zero, size);
+        var rect = strip.RectTransform!;
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = thickness;
-        UiKit.Picture(edge, null, Selection);
+        rect.Pivot = pivot;
+        rect.SizeDelta = size;
+        UiKit.Picture(strip, null, colour);
     }
 
     private static GameObject Spinner(GameObject overlay)
