@@ -20,8 +20,8 @@ public sealed record FolderListing(string Folder, IReadOnlyList<string> Folders,
     {
         try
         {
-            var shownFolders = folders(folder).Where(Shown).Order(StringComparer.OrdinalIgnoreCase).ToList();
-            var pictures = files(folder).Where(f => Shown(f) && IsPictureName(f)).Order(StringComparer.OrdinalIgnoreCase).ToList();
+            var shownFolders = folders(folder).Where(Shown).Order(NaturalNameOrder.Instance).ToList();
+            var pictures = files(folder).Where(f => Shown(f) && IsPictureName(f)).Order(NaturalNameOrder.Instance).ToList();
             return new FolderListing(folder, shownFolders, pictures, "");
         }
         catch (UnauthorizedAccessException)

@@ -9,14 +9,14 @@ public class PictureFileBrowserTests
     public void A_folder_lists_its_folders_then_its_pictures_by_name_and_nothing_else()
     {
         using var files = new HostileFiles();
-        foreach (var name in new[] { "b.JPG", "a.png", "c.jpeg", "notes.txt", ".secret.png", "picture.gif" }) files.Write(name, [1]);
+        foreach (var name in new[] { "b.JPG", "a10.png", "a9.png", "c.jpeg", "notes.txt", ".secret.png", "picture.gif" }) files.Write(name, [1]);
         foreach (var name in new[] { "Zoo", "beach", ".cache" }) Directory.CreateDirectory(Path.Combine(files.Folder, name));
 
         var listing = FolderListing.Read(files.Folder);
 
         Assert.True(listing.Ok);
         Assert.Equal(["beach", "Zoo"], listing.Folders.Select(Path.GetFileName));
-        Assert.Equal(["a.png", "b.JPG", "c.jpeg"], listing.Files.Select(Path.GetFileName));
+        Assert.Equal(["a9.png", "a10.png", "b.JPG", "c.jpeg"], listing.Files.Select(Path.GetFileName));
     }
 
     [Fact]
