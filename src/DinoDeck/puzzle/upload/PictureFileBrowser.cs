@@ -14,6 +14,7 @@ public sealed class PictureFileBrowser : Behaviour
     public UploadImage? upload;
     public Text? folderLabel, message, pageLabel;
     public Button[] entries = [];
+    public Sprite? folderLook, fileLook;
 
     /// <summary>How a folder is read; the disk unless a test hands in a folder that refuses.</summary>
     internal Func<string, FolderListing> ReadFolder = FolderListing.Read;
@@ -93,9 +94,11 @@ public sealed class PictureFileBrowser : Behaviour
             bool shown = i < EntryCount;
             entries[slot].GameObject.SetActive(shown);
             if (!shown) continue;
+            bool folder = i < folders;
             var label = entries[slot].GameObject.GetComponentInChildren<Text>();
-            if (label != null)
-                label.Content = i < folders ? Path.GetFileName(_listing!.Folders[i]) + "  /" : Path.GetFileName(_listing!.Files[i - folders]);
+            if (label != null) label.Content = folder ? Path.GetFileName(_listing!.Folders[i]) + "  /" : Path.GetFileName(_listing!.Files[i - folders]);
+            var look = entries[slot].GetComponent<Image>();
+            if (look != null && (folder ? folderLook : fileLook) is { } sprite) look.Sprite = sprite;
         }
         if (pageLabel != null) pageLabel.Content = $"{_page + 1} / {PageCount}";
     }

@@ -86,6 +86,8 @@ public static class PuzzleUploadBuilder
                 () => browser.Choose(slot), 40);
         }
         browser.entries = entries;
+        browser.folderLook = GameSprites.Ui(UiSprite.ButtonOrange);
+        browser.fileLook = GameSprites.Ui(UiSprite.ButtonBlue);
         browser.message = UiKit.Label(panel, "Browser_Message", "", 40, Top, new Vector2(0, 1510), new Vector2(880, 110),
             Color.FromRgb(0xB0282E), outline: false);
         return browser;
