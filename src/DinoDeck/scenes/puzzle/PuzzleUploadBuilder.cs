@@ -67,11 +67,9 @@ public static class PuzzleUploadBuilder
 
     private static PictureFileBrowser Browser(GameObject dialogs, UploadImage upload)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "FileBrowserPanel", "PICK A PICTURE", new Vector2(1000, 1720));
-        var browser = dialog.AddComponent<PictureFileBrowser>();
+        var (browser, dialog, panel, _) = Screen<PictureFileBrowser>(dialogs, "FileBrowserPanel", "PICK A PICTURE", new Vector2(1000, 1720));
         browser.browserPanel = dialog;
         browser.upload = upload;
-        UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40));
         browser.folderLabel = UiKit.Label(panel, "Folder_Path", "", 34, Top, new Vector2(0, 160), new Vector2(880, 56), UiKit.Ink, outline: false);
         UiKit.Button(panel, "Up_BTN", "UP", UiSprite.ButtonOrange, Top, new Vector2(-340, 250), new Vector2(200, 96), browser.Up, 42);
         UiKit.Button(panel, "Back_BTN", "BACK", UiSprite.ButtonOrange, Top, new Vector2(-120, 250), new Vector2(200, 96), browser.Back, 42);
@@ -95,11 +93,10 @@ public static class PuzzleUploadBuilder
 
     private static ImageCropperDemo Cropper(GameObject dialogs, UploadImage upload)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "CropPanel", "CROP YOUR PICTURE", new Vector2(1000, 1640));
-        var cropper = dialog.AddComponent<ImageCropperDemo>();
+        var (cropper, dialog, panel, close) = Screen<ImageCropperDemo>(dialogs, "CropPanel", "CROP YOUR PICTURE", new Vector2(1000, 1640));
         cropper.cropPanel = dialog;
         cropper.upload = upload;
-        UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40)).OnClick.AddListener(cropper.Cancel);
+        close.OnClick.AddListener(cropper.Cancel);
         var area = UiKit.Node(panel, "Crop_Area", Top, new Vector2(0, 150), new Vector2(cropper.areaSide, cropper.areaSide));
         UiKit.Picture(area, null, new Color(0.1f, 0.07f, 0.16f, 1f));
         var picture = UiKit.Node(area, "Crop_Picture", Centre, Vector2.Zero, new Vector2(cropper.areaSide, cropper.areaSide));
@@ -132,11 +129,9 @@ public static class PuzzleUploadBuilder
     {
         const int columns = 3, rows = 4;
         const float cell = 270, gap = 24;
-        var (dialog, panel) = UiKit.Dialog(dialogs, "PictureLibraryPanel", "LIBRARY", new Vector2(1000, 1600));
-        var library = dialog.AddComponent<LibraryManager>();
+        var (library, dialog, panel, _) = Screen<LibraryManager>(dialogs, "PictureLibraryPanel", "LIBRARY", new Vector2(1000, 1600));
         library.libraryPanel = dialog;
         library.uploadImage = upload;
-        UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40));
         var cells = new Image[columns * rows];
         for (int i = 0; i < cells.Length; i++)
         {
@@ -155,6 +150,15 @@ public static class PuzzleUploadBuilder
         library.pageLabel = UiKit.Label(panel, "Library_Page", "1 / 1", 44, Top, new Vector2(0, 1380), new Vector2(220, 70), UiKit.Ink, outline: false);
         UiKit.Button(panel, "Library_Next_BTN", ">", UiSprite.ButtonBlue, Top, new Vector2(220, 1380), new Vector2(140, 110), library.NextPage, 54);
         return library;
+    }
+
+    // A dialog with its close button and the behaviour that runs it.
+    private static (T Behaviour, GameObject Dialog, GameObject Panel, Button Close) Screen<T>(GameObject dialogs, string name, string title, Vector2 size)
+        where T : Behaviour, new()
+    {
+        var (dialog, panel) = UiKit.Dialog(dialogs, name, title, size);
+        var close = UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40));
+        return (dialog.AddComponent<T>(), dialog, panel, close);
     }
 
     // A side of the selection's frame: a bar along one edge, centred on it.
