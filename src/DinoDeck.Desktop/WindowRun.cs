@@ -8,6 +8,8 @@ public static class WindowRun
 {
     public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options, Task sceneBuilt)
     {
+        // A window keeps drawing (and its spinner turning) while a player's picture is decoded.
+        DinoDeck.Puzzle.Upload.UploadImage.DecodeOnWorker = true;
         int? limit = options.FrameLimit;
         using var host = new RaylibHost(game.World, new RaylibHostOptions
         {

@@ -104,6 +104,9 @@ public static class ScriptParser
                 Expect(c, count == 1, $"expected '{c.Verb} PATH'");
                 Expect(c, IsPath(c.Args[0]), $"expected '{c.Verb} PATH' with a usable file path (no NUL or other control characters)");
                 break;
+            case "drop":
+                Expect(c, count >= 1 && IsPath(c.Rest(0)), "expected 'drop PATH' with a usable file path");
+                break;
             case "expect-store":
                 Expect(c, count >= 2, "expected 'expect-store KEY VALUE'");
                 break;
@@ -114,7 +117,7 @@ public static class ScriptParser
                 Expect(c, count >= 2, "expected 'expect-text NAME TEXT'");
                 break;
             default:
-                throw new ScriptParseException(c.Line, $"unknown command '{c.Verb}'; expected one of wait, advance-clock, tap, press, release, move, drag, key, pause, resume, quit, set-int, set-float, set-string, load-scene, screenshot, expect-store, expect-shown, expect-hidden, expect-text, dump-store, dump-scene");
+                throw new ScriptParseException(c.Line, $"unknown command '{c.Verb}'; expected one of wait, advance-clock, tap, press, release, move, drag, key, pause, resume, quit, set-int, set-float, set-string, load-scene, screenshot, drop, expect-store, expect-shown, expect-hidden, expect-text, dump-store, dump-scene");
         }
     }
 

@@ -139,6 +139,11 @@ public sealed class ScriptRunner
                 if (!_world.Scenes.Load(c.Rest(0))) { Fail(c, $"there is no scene named \"{c.Rest(0)}\""); yield break; }
                 yield return null;
                 break;
+            case "drop":
+                // As the desktop hands a drop over: one file, by its full path.
+                _world.Input.FileDropped(Path.GetFullPath(c.Rest(0)));
+                yield return null;
+                break;
             case "screenshot":
                 if (Screenshot == null) Output.WriteLine($"line {c.Line}: screenshot skipped (headless run)");
                 else Screenshot(c.Arg(0));

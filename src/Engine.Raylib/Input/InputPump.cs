@@ -55,6 +55,7 @@ internal sealed class InputPump
             if (cp < 32 || cp == 127 || cp > 0x10FFFF || (cp >= 0xD800 && cp <= 0xDFFF)) continue;
             foreach (char c in char.ConvertFromUtf32(cp)) input.Character(c);
         }
+        FileDropPump.Pump(input);
         return fullscreen;
     }
 

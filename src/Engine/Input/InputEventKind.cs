@@ -8,4 +8,5 @@ public enum InputEventKind
     KeyDown,
     Character,
     Scroll,
+    FileDropped,
 }

@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly Queue<InputEvent> _queue = new();
     private readonly HashSet<Key> _keysDown = new();
     private readonly List<char> _chars = new();
+    private readonly List<string> _droppedFiles = new();
     private readonly List<InputEvent> _events = new();
 
     public Vector2 PointerPosition { get; private set; } = new(-1, -1);
@@ -19,6 +20,9 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; private set; }
     public float ScrollThisFrame { get; private set; }
     public IReadOnlyList<char> CharactersThisFrame => _chars;
+
+    /// <summary>Files dropped on the window this frame, by full path, in the order they were dropped.</summary>
+    public IReadOnlyList<string> FilesDroppedThisFrame => _droppedFiles;
 
     /// <summary>This frame's events in the order they happened, for text editing that mixes typing and keys.</summary>
     public IReadOnlyList<InputEvent> EventsThisFrame => _events;
@@ -33,6 +37,9 @@ public sealed class InputState
 
     /// <summary>A mouse-wheel turn over a point; positive is away from the player (scroll toward the start).</summary>
     public void Scroll(Vector2 position, float amount) => Enqueue(new InputEvent(InputEventKind.Scroll, position, Scroll: amount));
+
+    /// <summary>A file dropped on the window (by the desktop's drag and drop, or a script's <c>drop</c>).</summary>
+    public void FileDropped(string path) => Enqueue(new InputEvent(InputEventKind.FileDropped, Path: path));
 
     public bool HasQueuedEvents => _queue.Count > 0;
 
@@ -69,6 +76,9 @@ public sealed class InputState
                 case InputEventKind.Scroll:
                     ScrollThisFrame += e.Scroll;
                     break;
+                case InputEventKind.FileDropped when e.Path != null:
+                    _droppedFiles.Add(e.Path);
+                    break;
             }
             yield return e;
         }
@@ -78,6 +88,7 @@ public sealed class InputState
     {
         _keysDown.Clear();
         _chars.Clear();
+        _droppedFiles.Clear();
         _events.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;

@@ -71,6 +71,7 @@ public sealed class ScriptInputTests : IDisposable
     [InlineData("dump-store /tmp/a\0b")]
     [InlineData("dump-scene out\u0007.txt")]
     [InlineData("screenshot \0")]
+    [InlineData("drop photo\u0007.png")]
     public void A_path_no_file_can_have_stops_the_script_before_it_starts(string line)
     {
         var error = Assert.Throws<ScriptParseException>(() => ScriptParser.Parse("wait 1\n" + line));

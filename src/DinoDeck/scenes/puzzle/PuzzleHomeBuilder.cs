@@ -1,6 +1,7 @@
 using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Flow;
+using DinoDeck.Puzzle.Upload;
 using DinoDeck.UI;
 using Engine.Core;
 using Engine.UI;
@@ -23,7 +24,8 @@ public static class PuzzleHomeBuilder
         var ui = world.CreateObject("UIManager").AddComponent<UIManager>();
         var back = UiKit.Fill(layers.Hud, "Backdrop");
         UiKit.Picture(back, GameSprites.Ui(UiSprite.DeckBackground));
-        ui.uploadPanel = Pictures(layers.Hud, ui);
+        var upload = PuzzleUploadBuilder.Build(layers);
+        ui.uploadPanel = Pictures(layers.Hud, ui, upload);
         ui.PlayPanel = Title(layers.Hud, ui);
         ui.difficultyPanel = Difficulty(layers.Dialogs, ui);
         ui.WelcomePanel = Welcome(layers.Dialogs, ui);
@@ -48,7 +50,7 @@ public static class PuzzleHomeBuilder
         return panel;
     }
 
-    private static GameObject Pictures(GameObject hud, UIManager ui)
+    private static GameObject Pictures(GameObject hud, UIManager ui, UploadImage upload)
     {
         var panel = UiKit.Fill(hud, "uploadPanel");
         GameWidgets.Ribbon(panel, "Title", "PICK A PICTURE", Top, new Vector2(0, 130), 820, 130);
@@ -71,7 +73,7 @@ public static class PuzzleHomeBuilder
         }
         UiKit.Button(panel, "Teams_BTN", "TEAMS", UiSprite.ButtonOrange, Bottom, new Vector2(-230, -200), new Vector2(420, 120), ui.OpenTeamLibrary, 48);
         UiKit.Button(panel, "Upload_BTN", "MY PICTURE", UiSprite.ButtonOrange, Bottom, new Vector2(230, -200), new Vector2(420, 120),
-            () => ToastNotice.Show("Your own pictures are coming soon!"), 48);
+            upload.Open, 48);
         UiKit.Button(panel, "How_To_Play_BTN", "HOW TO PLAY", UiSprite.ButtonBlue, Bottom, new Vector2(-230, -50), new Vector2(420, 100), ui.WatchTutorial, 40);
         UiKit.Button(panel, "Back_To_Dinos_BTN", "BACK TO DINOS", UiSprite.ButtonBlue, Bottom, new Vector2(230, -50), new Vector2(420, 100), ui.BTN_Back_To_DinoGame, 40);
         panel.SetActive(false);
