@@ -4,6 +4,8 @@ using DinoDeck.Ads;
 using DinoDeck.Battle;
 using DinoDeck.Core;
 using DinoDeck.Rewards;
+using DinoDeck.Scenes;
+using Engine.Rendering;
 
 namespace DinoDeck.Tests.Ads;
 
@@ -103,6 +105,46 @@ public sealed class AdGlueTests
         Assert.Equal(0, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.Equal(0, rig.Store.ReadInt(StoreKeys.WATCH_VIDEO_GRID_OBJECT_ + 6));
         Assert.Equal("0/2", rig.Text(VideoSlotPrice));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_arena_billboard_shows_the_running_in_game_ad_and_each_new_arena_hands_its_camera_to_the_kit(bool kitStartsInGameAds)
+    {
+        using var rig = new AdGlueRig(AdGlueRig.AlwaysFills, kitStartsInGameAds: kitStartsInGameAds);
+        var inGameAds = rig.Sandbox.InGameAds;
+        Assert.True(rig.RunUntil(() => inGameAds.IsRunning));
+        rig.Run(0.1);
+        var face = rig.Find("Arena_Billboard/Face").GetComponent<SpriteRenderer>()!;
+        Assert.True(face.Visible);
+        Assert.Same(inGameAds.CurrentAd!.Picture, face.Sprite);
+        var firstCamera = Camera.Main(rig.World);
+        Assert.Same(firstCamera, inGameAds.Camera);
+
+        rig.World.Scenes.Load(DinoDeckGame.MainSceneName);
+        rig.Run(0.1);
+        Assert.NotSame(firstCamera, Camera.Main(rig.World));
+        Assert.Same(Camera.Main(rig.World), inGameAds.Camera);
+        Assert.True(rig.Find("Arena_Billboard/Face").GetComponent<SpriteRenderer>()!.Visible);
+    }
+
+    [Fact]
+    public void The_audio_ad_after_an_interstitial_plays_its_logo_in_the_slot_the_game_gives_it()
+    {
+        using var rig = new AdGlueRig(AdGlueRig.AlwaysFills);
+        rig.Store.WriteInt(StoreKeys.GAME_LEVEL, 5);
+        var audio = rig.Sandbox.AudioAds;
+        Assert.True(rig.RunUntil(() => AdsManager.IsInterstitialReady() && AdsManager.GetTimeUntilNextInterstitial() <= 0 && audio.IsAdAvailable, 60));
+        ADS_Manager.instance!.ShowInterstitial();
+        Assert.True(rig.RunUntil(() => rig.World.Find(FullscreenAdView.CloseName) != null));
+        Assert.False(audio.IsPlaying);
+        rig.Click(FullscreenAdView.CloseName);
+        Assert.True(rig.RunUntil(() => audio.IsPlaying, 2));
+        rig.Run(0.1);
+        var slot = rig.Find(AdGlueBuilder.AudioAdAnchorName).RectTransform!.ScreenBounds();
+        Assert.InRange(audio.LogoCentre.X, slot.X, slot.X + slot.Z);
+        Assert.InRange(audio.LogoCentre.Y, slot.Y, slot.Y + slot.W);
     }
 
     [Fact]
