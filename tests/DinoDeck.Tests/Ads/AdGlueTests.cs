@@ -142,9 +142,10 @@ public sealed class AdGlueTests
         rig.Click(FullscreenAdView.CloseName);
         Assert.True(rig.RunUntil(() => audio.IsPlaying, 2));
         rig.Run(0.1);
+        // The slot pins the logo by its centre.
         var slot = rig.Find(AdGlueBuilder.AudioAdAnchorName).RectTransform!.ScreenBounds();
-        Assert.InRange(audio.LogoCentre.X, slot.X, slot.X + slot.Z);
-        Assert.InRange(audio.LogoCentre.Y, slot.Y, slot.Y + slot.W);
+        Assert.Equal(slot.X + slot.Z / 2, audio.LogoCentre.X, 0.5f);
+        Assert.Equal(slot.Y + slot.W / 2, audio.LogoCentre.Y, 0.5f);
     }
 
     [Fact]
