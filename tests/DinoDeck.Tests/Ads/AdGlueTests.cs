@@ -3,6 +3,7 @@ using Brackwater.Sandbox;
 using DinoDeck.Ads;
 using DinoDeck.Battle;
 using DinoDeck.Core;
+using DinoDeck.Puzzle.Flow;
 using DinoDeck.Rewards;
 using DinoDeck.Scenes;
 using Engine.Rendering;
@@ -146,6 +147,30 @@ public sealed class AdGlueTests
         var slot = rig.Find(AdGlueBuilder.AudioAdAnchorName).RectTransform!.ScreenBounds();
         Assert.Equal(slot.X + slot.Z / 2, audio.LogoCentre.X, 0.5f);
         Assert.Equal(slot.Y + slot.W / 2, audio.LogoCentre.Y, 0.5f);
+    }
+
+    public static TheoryData<string, int, bool> PuzzleExits => new()
+    {
+        { nameof(UIManager.OpenHomeScreen), 5, true },
+        { nameof(UIManager.BTN_Puzzle_WIN_Collect_Card), 5, true },
+        { nameof(UIManager.OpenHomeScreen), 3, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PuzzleExits))]
+    public void The_jigsaw_mode_s_exits_show_an_interstitial_from_level_4_on(string exit, int level, bool shows)
+    {
+        using var rig = new AdGlueRig(AdGlueRig.AlwaysFills);
+        rig.Store.WriteInt(StoreKeys.GAME_LEVEL, level);
+        Assert.True(rig.RunUntil(() => AdsManager.IsInterstitialReady() && AdsManager.GetTimeUntilNextInterstitial() <= 0, 60));
+        rig.World.Scenes.Load(UIManager.HomeSceneName);
+        rig.Run(0.5);
+        Assert.Null(rig.Sandbox.Network.Showing);
+        var puzzle = UIManager.Instance!;
+        if (exit == nameof(UIManager.OpenHomeScreen)) puzzle.OpenHomeScreen();
+        else puzzle.BTN_Puzzle_WIN_Collect_Card();
+        rig.Run(0.5);
+        Assert.Equal(shows, rig.Sandbox.Network.Showing != null);
     }
 
     [Fact]
