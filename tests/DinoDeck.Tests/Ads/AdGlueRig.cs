@@ -57,6 +57,9 @@ internal sealed class AdGlueRig : IDisposable
         return condition();
     }
 
+    /// <summary>An interstitial is loaded and its pacing lets it show now.</summary>
+    public static bool InterstitialAllowed() => AdsManager.IsInterstitialReady() && AdsManager.GetTimeUntilNextInterstitial() <= 0;
+
     public GameObject Find(string path) => World.Find(path, includeHidden: true) ?? throw new InvalidOperationException("no " + path);
 
     public void Click(string path)

@@ -136,7 +136,7 @@ public sealed class AdGlueTests
         using var rig = new AdGlueRig(AdGlueRig.AlwaysFills);
         rig.Store.WriteInt(StoreKeys.GAME_LEVEL, 5);
         var audio = rig.Sandbox.AudioAds;
-        Assert.True(rig.RunUntil(() => AdsManager.IsInterstitialReady() && AdsManager.GetTimeUntilNextInterstitial() <= 0 && audio.IsAdAvailable, 60));
+        Assert.True(rig.RunUntil(() => AdGlueRig.InterstitialAllowed() && audio.IsAdAvailable, 60));
         ADS_Manager.instance!.ShowInterstitial();
         Assert.True(rig.RunUntil(() => rig.World.Find(FullscreenAdView.CloseName) != null));
         Assert.False(audio.IsPlaying);
@@ -162,7 +162,7 @@ public sealed class AdGlueTests
     {
         using var rig = new AdGlueRig(AdGlueRig.AlwaysFills);
         rig.Store.WriteInt(StoreKeys.GAME_LEVEL, level);
-        Assert.True(rig.RunUntil(() => AdsManager.IsInterstitialReady() && AdsManager.GetTimeUntilNextInterstitial() <= 0, 60));
+        Assert.True(rig.RunUntil(() => AdGlueRig.InterstitialAllowed(), 60));
         rig.World.Scenes.Load(UIManager.HomeSceneName);
         rig.Run(0.5);
         Assert.Null(rig.Sandbox.Network.Showing);
