@@ -40,6 +40,7 @@ public static class AdKitWiring
         Lumora.Wire(world, sandbox.Services, [settings]);
         Lumora.OnATTComplete += PersonalisedAds.ApplyStored;
         RewardedVideo.Videos = new KitRewardedVideos();
+        ArenaBillboard.CurrentAd = () => sandbox.InGameAds.CurrentAd?.Picture;
         return sandbox;
     }
 

@@ -19,6 +19,8 @@ public class PrivacyTests
         Assert.False(kit.Mediation.AgeRestricted);
         Assert.Equal(consent ? [] : ["LDU"], kit.Services.DataOptions);
         Assert.Equal(usPrivacy, Privacy.CCPA_STRING);
+        // What a service records while it is told carries the flags of this answer, not the previous one.
+        Assert.Equal(usPrivacy, kit.Services.FlagsAtDataOptions!.UsPrivacy);
 
         new InGameAds(null);
         Assert.Equal(!consent, kit.Services.Restricted);

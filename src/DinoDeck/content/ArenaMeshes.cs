@@ -29,9 +29,9 @@ internal static class ArenaMeshes
     public static Mesh CrossMark => Cross.Value;
     public static Mesh PlusMark => Plus.Value;
 
-    private static readonly Color Steel = Color.FromRgb(0x4A4F5E);
-    private static readonly Color SteelDark = Color.FromRgb(0x23252E);
-    private static readonly Color Gold = Color.FromRgb(0xF2C14A);
+    public static readonly Color Steel = Color.FromRgb(0x4A4F5E);
+    public static readonly Color SteelDark = Color.FromRgb(0x23252E);
+    public static readonly Color Gold = Color.FromRgb(0xF2C14A);
 
     /// <summary>Sides around a button: even the nearest button is under a hundred pixels across, where 24 sides read as round.</summary>
     private const int Sides = 24;

@@ -34,7 +34,7 @@ public sealed partial class Player
     /// <summary>The chest-card button: a free ticket opens the chest at once, else a rewarded video does.</summary>
     public void WatchVideo_To_Chest_Reward()
     {
-        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, 8);
+        Store.WriteInt(StoreKeys.REWARD_VIDEO_ADS, RewardIds.ChestCard);
         int tickets = Store.ReadInt(StoreKeys.FREE_VIDEO_TICKET_PASS);
         if (tickets > 0)
         {

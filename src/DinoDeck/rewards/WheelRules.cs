@@ -12,7 +12,7 @@ public static class WheelRules
     public const float FiveTurns = 1800f;
     public const float OneTimeMirrorLanding = 135f;
     public const int MirrorGivenMark = 100;
-    public const int FreeSpinVideoId = 3;
+    public const int FreeSpinVideoId = RewardIds.FreeSpin;
 
     /// <summary>A coin sector's amount shows this long before the coin burst, and the coins are counted
     /// in this long after the burst: two seconds after the wheel stops.</summary>

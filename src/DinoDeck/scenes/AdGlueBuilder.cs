@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brackwater;
 using Brackwater.Sandbox;
 using DinoDeck.Ads;
@@ -7,7 +8,8 @@ using Engine.Core;
 namespace DinoDeck.Scenes;
 
 /// <summary>
-/// The ad glue of the main scene: the game's ad entry point, the bridge to the kit and the kit's test panel on F3.
+/// The ad glue of the main scene: the game's ad entry point, the bridge to the kit, the kit's test panel on F3, the
+/// banner's room and the audio ad's logo slot.
 /// The glue outlives the scene; the copies a reload brings remove themselves, and the panel is made once. A run
 /// whose program wired no ad kit gets none of it.
 /// </summary>
@@ -33,6 +35,19 @@ public static class AdGlueBuilder
         space.deckScreen = scene.World.Find(DeckScreenName, includeHidden: true);
         space.height = BannerStrip.Size.Y;
         if (scene.World.Find(HomeButtonsName, includeHidden: true)?.RectTransform is { } buttons) space.lifted.Add(buttons);
+    }
+
+    public const string AudioAdAnchorName = "AudioAdAnchor";
+
+    /// <summary>
+    /// The slot the audio ad's logo plays in: on the overlay, on the right below the settings and help buttons, where
+    /// the home screen and both battle views show grass or the table's rail and no control.
+    /// </summary>
+    public static void PinAudioAdLogo(SceneContext scene)
+    {
+        if (!Lumora.IsWiredTo(scene.World)) return;
+        var slot = UiKit.Node(scene.Overlay, AudioAdAnchorName, new Vector2(1, 0), new Vector2(-24, 770), new Vector2(110, 110), new Vector2(1, 0));
+        slot.AddComponent<AudioAdAnchor>()._anchor = LogoAnchor.Center;
     }
 
     /// <summary>The kit's test panel of this run, made the first time it is asked for.</summary>

@@ -11,7 +11,7 @@ namespace DinoDeck.Scenes;
 
 /// <summary>
 /// The chunky deal buttons (accept green, cancel red, more blue) on each side of the table, the opponent's two
-/// cartoon arms (one shown per battle) and the player's, and the VIP dinosaur that runs across the table.
+/// cartoon arms (one shown per battle) and the player's, the VIP dinosaur that runs across the table, and the poster board that shows the in-game ads.
 /// </summary>
 internal static class ArenaProps
 {
@@ -75,6 +75,7 @@ internal static class ArenaProps
         }
         BuildArms(arena, driver, opponentTops);
         ArenaRunner.Build(scene, arena);
+        ArenaBillboardBuilder.Build(arena);
     }
 
     /// <summary>

@@ -30,5 +30,6 @@ public static class GamePlaySceneBuilder
         DeveloperPanelBuilder.Build(world, scene.Overlay);
         SaveNotice.Build(scene.Overlay);
         AdGlueBuilder.KeepBannerClear(scene);
+        AdGlueBuilder.PinAudioAdLogo(scene);
     }
 }

@@ -23,7 +23,10 @@ public static class JsonFile
         if (string.IsNullOrEmpty(path) || !File.Exists(path)) return new T();
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? new T();
+            if (JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) is { } read) return read;
+            // A file holding only null reads as nothing, which is no more what was meant than a broken one.
+            LumoraLogger.WarnAlways($"{what} {path} holds no settings; using the defaults");
+            return new T();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -49,6 +49,8 @@ public static class Privacy
     internal static void PrepareSettings(AttAuthorizationStatus status)
     {
         HAS_ATT_CONSENT = status == AttAuthorizationStatus.Authorized;
+        // Before the services are told: what they record while being told carries this answer's flags.
+        CCPA_STRING = UsPrivacyString(HAS_ATT_CONSENT);
         var services = KitRuntime.Services;
         if (services != null)
         {
@@ -58,7 +60,6 @@ public static class Privacy
             if (HAS_ATT_CONSENT) services.SocialAppEvents.SetDataProcessingOptions([], 0, 0);
             else services.SocialAppEvents.SetDataProcessingOptions(["LDU"], 0, 0);
         }
-        CCPA_STRING = UsPrivacyString(HAS_ATT_CONSENT);
         LumoraLogger.Debug($"Is GDPR applicable?: {IS_GDPR_APPLICABLE}");
         LumoraLogger.Debug("GDPR string: " + GDPR_STRING);
         LumoraLogger.Debug("Privacy string: " + CCPA_STRING);

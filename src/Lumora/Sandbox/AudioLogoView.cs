@@ -78,6 +78,9 @@ internal sealed class AudioLogoView : Behaviour
     {
         var rt = _logo!.RectTransform!;
         var point = AnchorPoint(_anchor);
+        // The logo hangs by the same point it is pinned at: a centred logo sits in the middle of its panel, a corner
+        // one in that corner, never half past the edge.
+        rt.Pivot = point;
         if (_linked is { } linked && !linked.GameObject.IsRemoved)
         {
             var b = linked.ScreenBounds();

@@ -26,15 +26,25 @@ public sealed class PreferencesFile : IConsentStorage
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(_path));
-            if (document.RootElement.ValueKind == JsonValueKind.Object && document.RootElement.TryGetProperty(key, out var value))
-                return value.Clone();
-            return null;
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                ReportBroken($"it holds {root.ValueKind.ToString().ToLowerInvariant()}, not an object of answers");
+                return null;
+            }
+            return root.TryGetProperty(key, out var value) ? value.Clone() : null;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            if (_reportedBroken != e.Message) LumoraLogger.WarnAlways($"The preferences file {_path} cannot be read ({e.Message.Split('\n')[0]}); no consent answers are known");
-            _reportedBroken = e.Message;
+            ReportBroken(e.Message.Split('\n')[0]);
             return null;
         }
+    }
+
+    // Read anew at every use, so the same fault is told once, and a different one again.
+    private void ReportBroken(string why)
+    {
+        if (_reportedBroken != why) LumoraLogger.WarnAlways($"The preferences file {_path} cannot be read ({why}); no consent answers are known");
+        _reportedBroken = why;
     }
 }

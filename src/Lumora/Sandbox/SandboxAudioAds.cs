@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
@@ -27,6 +28,9 @@ public sealed class SandboxAudioAds : IAudioAdService, IAudioLogoAd
     public bool IsInitialized { get; private set; }
     public bool IsAdAvailable { get; private set; }
     public bool IsPlaying => _view?.IsPlaying == true;
+
+    /// <summary>Where the playing logo's centre is on the screen, in reference pixels.</summary>
+    public Vector2 LogoCentre => _view?.LogoCentre ?? Vector2.Zero;
     public bool IsPaused { get; private set; }
     public bool? GdprConsent { get; private set; }
     public bool? DoNotSell { get; private set; }

@@ -18,7 +18,7 @@ internal sealed class AdGlueRig : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("adglue-").FullName;
     public readonly DinoDeckGame Game;
 
-    public AdGlueRig(string adsConfig, float kitStartDelay = 0.5f)
+    public AdGlueRig(string adsConfig, float kitStartDelay = 0.5f, bool kitStartsInGameAds = true)
     {
         Game = new DinoDeckGame(PlatformServices.Headless(new DateTime(2026, 12, 23, 10, 0, 0)), ProgressStore.InMemory(), seed: 7);
         var config = Path.Combine(_folder, "ads.json");
@@ -28,13 +28,20 @@ internal sealed class AdGlueRig : IDisposable
         settings.adSettings.adInitializationDelay = 0.5f;
         settings.adSettings.AOS_IS_AdUnitID = "interstitial";
         settings.adSettings.AOS_RV_AdUnitID = "rewarded";
-        var sandbox = SandboxServices.Create(World, new SandboxOptions { ServicesFolder = Path.Combine(_folder, "services"), ConfigPath = config, Seed = 7 });
-        Lumora.Wire(World, sandbox.Services, [settings]);
+        settings.adSettings.AOS_InGameAdsApiKey = "in-game";
+        settings.adSettings.AOS_AudioAdApiKey = "audio";
+        settings.adSettings.initializeInGameAdsOnStart = kitStartsInGameAds;
+        Sandbox = SandboxServices.Create(World, new SandboxOptions { ServicesFolder = Path.Combine(_folder, "services"), ConfigPath = config, Seed = 7 });
+        Lumora.Wire(World, Sandbox.Services, [settings]);
         RewardedVideo.Videos = new KitRewardedVideos();
+        var inGameAds = Sandbox.InGameAds;
+        ArenaBillboard.CurrentAd = () => inGameAds.CurrentAd?.Picture;
         Game.Start();
         Run(1);
         World.Find("BT_HowToPlay_OK")!.GetComponent<Button>()!.Click();
     }
+
+    public readonly SandboxServices Sandbox;
 
     public World World => Game.World;
     public ProgressStore Store => Game.Store;
@@ -49,6 +56,9 @@ internal sealed class AdGlueRig : IDisposable
         for (int i = 0; i < maxSeconds * 60 && !condition(); i++) World.Step();
         return condition();
     }
+
+    /// <summary>An interstitial is loaded and its pacing lets it show now.</summary>
+    public static bool InterstitialAllowed() => AdsManager.IsInterstitialReady() && AdsManager.GetTimeUntilNextInterstitial() <= 0;
 
     public GameObject Find(string path) => World.Find(path, includeHidden: true) ?? throw new InvalidOperationException("no " + path);
 
@@ -67,6 +77,7 @@ internal sealed class AdGlueRig : IDisposable
     public void Dispose()
     {
         RewardedVideo.Videos = new NoRewardedVideos();
+        ArenaBillboard.CurrentAd = () => null;
         World.NotifyQuit();
         Game.Dispose();
         Directory.Delete(_folder, recursive: true);

@@ -3,7 +3,10 @@ using Brackwater.Sandbox;
 using DinoDeck.Ads;
 using DinoDeck.Battle;
 using DinoDeck.Core;
+using DinoDeck.Puzzle.Flow;
 using DinoDeck.Rewards;
+using DinoDeck.Scenes;
+using Engine.Rendering;
 
 namespace DinoDeck.Tests.Ads;
 
@@ -103,6 +106,71 @@ public sealed class AdGlueTests
         Assert.Equal(0, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         Assert.Equal(0, rig.Store.ReadInt(StoreKeys.WATCH_VIDEO_GRID_OBJECT_ + 6));
         Assert.Equal("0/2", rig.Text(VideoSlotPrice));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_arena_billboard_shows_the_running_in_game_ad_and_each_new_arena_hands_its_camera_to_the_kit(bool kitStartsInGameAds)
+    {
+        using var rig = new AdGlueRig(AdGlueRig.AlwaysFills, kitStartsInGameAds: kitStartsInGameAds);
+        var inGameAds = rig.Sandbox.InGameAds;
+        Assert.True(rig.RunUntil(() => inGameAds.IsRunning));
+        rig.Run(0.1);
+        var face = rig.Find("Arena_Billboard/Face").GetComponent<SpriteRenderer>()!;
+        Assert.True(face.Visible);
+        Assert.Same(inGameAds.CurrentAd!.Picture, face.Sprite);
+        var firstCamera = Camera.Main(rig.World);
+        Assert.Same(firstCamera, inGameAds.Camera);
+
+        rig.World.Scenes.Load(DinoDeckGame.MainSceneName);
+        rig.Run(0.1);
+        Assert.NotSame(firstCamera, Camera.Main(rig.World));
+        Assert.Same(Camera.Main(rig.World), inGameAds.Camera);
+        Assert.True(rig.Find("Arena_Billboard/Face").GetComponent<SpriteRenderer>()!.Visible);
+    }
+
+    [Fact]
+    public void The_audio_ad_after_an_interstitial_plays_its_logo_in_the_slot_the_game_gives_it()
+    {
+        using var rig = new AdGlueRig(AdGlueRig.AlwaysFills);
+        rig.Store.WriteInt(StoreKeys.GAME_LEVEL, 5);
+        var audio = rig.Sandbox.AudioAds;
+        Assert.True(rig.RunUntil(() => AdGlueRig.InterstitialAllowed() && audio.IsAdAvailable, 60));
+        ADS_Manager.instance!.ShowInterstitial();
+        Assert.True(rig.RunUntil(() => rig.World.Find(FullscreenAdView.CloseName) != null));
+        Assert.False(audio.IsPlaying);
+        rig.Click(FullscreenAdView.CloseName);
+        Assert.True(rig.RunUntil(() => audio.IsPlaying, 2));
+        rig.Run(0.1);
+        // The slot pins the logo by its centre.
+        var slot = rig.Find(AdGlueBuilder.AudioAdAnchorName).RectTransform!.ScreenBounds();
+        Assert.Equal(slot.X + slot.Z / 2, audio.LogoCentre.X, 0.5f);
+        Assert.Equal(slot.Y + slot.W / 2, audio.LogoCentre.Y, 0.5f);
+    }
+
+    public static TheoryData<string, int, bool> PuzzleExits => new()
+    {
+        { nameof(UIManager.OpenHomeScreen), 5, true },
+        { nameof(UIManager.BTN_Puzzle_WIN_Collect_Card), 5, true },
+        { nameof(UIManager.OpenHomeScreen), 3, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PuzzleExits))]
+    public void The_jigsaw_mode_s_exits_show_an_interstitial_from_level_4_on(string exit, int level, bool shows)
+    {
+        using var rig = new AdGlueRig(AdGlueRig.AlwaysFills);
+        rig.Store.WriteInt(StoreKeys.GAME_LEVEL, level);
+        Assert.True(rig.RunUntil(() => AdGlueRig.InterstitialAllowed(), 60));
+        rig.World.Scenes.Load(UIManager.HomeSceneName);
+        rig.Run(0.5);
+        Assert.Null(rig.Sandbox.Network.Showing);
+        var puzzle = UIManager.Instance!;
+        if (exit == nameof(UIManager.OpenHomeScreen)) puzzle.OpenHomeScreen();
+        else puzzle.BTN_Puzzle_WIN_Collect_Card();
+        rig.Run(0.5);
+        Assert.Equal(shows, rig.Sandbox.Network.Showing != null);
     }
 
     [Fact]

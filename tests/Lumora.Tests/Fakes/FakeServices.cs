@@ -51,7 +51,13 @@ internal sealed class FakeServices : IHeaderBidding, IAudioAdService, IInGameAdS
     void ISocialAppEvents.Initialize(Action completed) => Calls.Add("social");
     public void ActivateApp() => Calls.Add("activate");
     public string[]? DataOptions;
-    public void SetDataProcessingOptions(string[] options, int country, int state) => DataOptions = options;
+    public ConsentFlags? FlagsAtDataOptions;
+
+    public void SetDataProcessingOptions(string[] options, int country, int state)
+    {
+        DataOptions = options;
+        FlagsAtDataOptions = Privacy.CurrentFlags();
+    }
 
     public IReviewOperation RequestReviewFlow() => new PendingReview();
     public IReviewOperation LaunchReviewFlow(object reviewInfo) => new PendingReview();

@@ -227,6 +227,6 @@ public sealed partial class UIManager : Behaviour
             panel?.SetActive(false);
     }
 
-    // The ad glue shows an interstitial on the way out of the mode; it is not in this build yet.
-    private static void ShowInterstitial() => Log.Debug("Interstitial requested");
+    // The way out of the mode is an interstitial's moment; the glue applies its level gate and the kit its pacing.
+    private static void ShowInterstitial() => DinoDeck.Ads.ADS_Manager.instance?.ShowInterstitial();
 }
