@@ -17,6 +17,8 @@ public static class AdGlueBuilder
 {
     private const string DeckScreenName = "Card_Merge_Screen_Dialog";
     private const string HomeButtonsName = "Home_Buttons";
+    private const string ItemStripName = "Item_Strip";
+    private const string FightButtonName = "Next_TEST_BTN";
 
     public static void Build(World world)
     {
@@ -34,7 +36,9 @@ public static class AdGlueBuilder
         var space = scene.Manager.GameObject.AddComponent<BannerSpace>();
         space.deckScreen = scene.World.Find(DeckScreenName, includeHidden: true);
         space.height = BannerStrip.Size.Y;
-        if (scene.World.Find(HomeButtonsName, includeHidden: true)?.RectTransform is { } buttons) space.lifted.Add(buttons);
+        // The battle's item strip and the fight's TAP! button above it sit at the bottom too; they rise with the home buttons.
+        foreach (var name in new[] { HomeButtonsName, ItemStripName, FightButtonName })
+            if (scene.World.Find(name, includeHidden: true)?.RectTransform is { } lifted) space.lifted.Add(lifted);
     }
 
     public const string AudioAdAnchorName = "AudioAdAnchor";
