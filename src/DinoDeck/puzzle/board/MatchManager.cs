@@ -11,7 +11,7 @@ namespace DinoDeck.Puzzle.Board;
 /// its scales, the difficulty, whether a game runs and how many pieces are in. A copy that a later scene creates
 /// removes itself, so the first one keeps the state. It must sit on a root object: only roots outlive a scene. While a game runs it watches for the board to be solved.
 /// </summary>
-public sealed class MatchManager : Behaviour
+public sealed partial class MatchManager : Behaviour
 {
     public static MatchManager? Instance;
 
@@ -57,15 +57,19 @@ public sealed class MatchManager : Behaviour
         if (!_owner) return;
         difficultystr = PuzzleDifficulty.Easy;
         isComingFromInGame = false;
+        AttachRooms();
     }
 
     protected override void OnDestroy()
     {
-        if (_owner && Instance == this) Instance = null;
+        if (!_owner) return;
+        DetachRooms();
+        if (Instance == this) Instance = null;
     }
 
     protected override void Update()
     {
+        UpdateRooms();
         if (!gameState || !BoardRules.IsSolved(World.Scenes.ActiveSceneName, placedPieces)) return;
         // A solved team picture leads to the set's next picture or to its end, which the team set decides.
         if (jodoType == 1) return;
@@ -114,6 +118,8 @@ public sealed class MatchManager : Behaviour
         placedPieces = PlayersCount = allPlayersCount = 0;
         isOnTutorial = false;
         jodoType = 0;
+        allPlayers.Clear();
+        leaderboardList.Clear();
     }
 
     // The picture as the board shows it, without transparency: a room receives exactly what the player saw.

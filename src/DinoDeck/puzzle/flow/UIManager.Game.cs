@@ -90,6 +90,12 @@ public sealed partial class UIManager
 
     public void TopHeadingActive()
     {
+        // A race has no pause: the others' clocks go on.
+        if (InRoomFlow)
+        {
+            ShowRoomHeading();
+            return;
+        }
         pauseGameBtn?.SetActive(true);
         playerCountGO?.SetActive(false);
     }

@@ -133,6 +133,11 @@ public sealed partial class UIManager : Behaviour
 
     public void StartGame()
     {
+        if (InRoomFlow)
+        {
+            StartRoomGame();
+            return;
+        }
         Log.Debug("gamemode 0 in start game");
         LoadSinglePlayer();
     }
@@ -183,6 +188,7 @@ public sealed partial class UIManager : Behaviour
     public void QuitGame()
     {
         Log.Debug("Quit game");
+        if (InRoomFlow && Match!.gameState) Match.LeaveGameSend();
         World.Services.Quit.RequestQuit();
     }
 
