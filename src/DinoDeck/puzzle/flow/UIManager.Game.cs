@@ -80,6 +80,11 @@ public sealed partial class UIManager
 
     public void OpenHomeScreen()
     {
+        if (InRoomFlow)
+        {
+            GoToHomeMultiPlayer();
+            return;
+        }
         World.Time.Speed = 1f;
         ShowInterstitial();
         World.Scenes.Load(HomeSceneName);
@@ -197,7 +202,8 @@ public sealed partial class UIManager
     {
         if (panel == null || panel.ActiveSelf) return;
         panel.SetActive(true);
-        SetGameRunning(false);
+        // A race goes on for the others, so a room's board keeps running under a panel.
+        if (!InRoomFlow) SetGameRunning(false);
     }
 
     private void ClosePausing(GameObject? panel)

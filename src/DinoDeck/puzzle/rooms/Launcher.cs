@@ -31,6 +31,10 @@ public sealed class Launcher : Behaviour
     public GameObject? StartGameBtn, dummyStartBtn, noPlayerLabel, startGameInfoHost, startGameInfoClient;
     public Button? createRoomBtn, joinRoomBtn, copyCodeBtn;
     public Image? _uploadedImage, copyIcon;
+
+    /// <summary>The create panel's picture and level, before a room exists.</summary>
+    public Image? chosenPicture;
+    public Text? chosenLevelLabel;
     public Sprite?[] copyIconSprites = new Sprite?[2], createRoomBtnSprites = new Sprite?[2], joinRoomBtnSprites = new Sprite?[2];
     public string copiedRoomName = "", roomName = "";
     public List<PlayerRow> allPlayerNames = [];
@@ -88,6 +92,9 @@ public sealed class Launcher : Behaviour
     public void OpenCreateRoom()
     {
         ResetInputFields(joinRoomTxt);
+        if (Match?.uploadedImage == null) SetUpladedImage(ProgressStore.Instance.ReadInt(StoreKeys.Current_Puzzle_ID));
+        else if (chosenPicture != null) chosenPicture.Sprite = Match.uploadedImage;
+        SetDifficulty(Match?.difficultystr ?? PuzzleDifficulty.Easy);
         MarkTabs(create: true);
         uploadImagePanel?.SetActive(true);
         createRoomPanel?.SetActive(true);
@@ -107,20 +114,19 @@ public sealed class Launcher : Behaviour
     {
         ProgressStore.Instance.WriteInt(StoreKeys.Current_Puzzle_ID, puzzleId);
         Match?.SetUploadedImageData(PuzzlePictures.Source.Picture(PuzzlePictures.IndexFor(puzzleId)));
-        if (_uploadedImage != null) _uploadedImage.Sprite = Match?.uploadedImage;
+        if (chosenPicture != null) chosenPicture.Sprite = Match?.uploadedImage;
     }
 
     public void SetDifficulty(string difficulty)
     {
         if (Match != null) Match.difficultystr = difficulty;
-        if (difficultyLabel != null) difficultyLabel.Content = "Level : " + difficulty;
+        if (chosenLevelLabel != null) chosenLevelLabel.Content = "Level : " + difficulty;
     }
 
     public void CreateRoom()
     {
         var match = Match;
         if (match == null) return;
-        if (match.uploadedImage == null) SetUpladedImage(ProgressStore.Instance.ReadInt(StoreKeys.Current_Puzzle_ID));
         roomName = copiedRoomName = GenerateRandomRoomName();
         onProceedDiff();
         match.CreateRoom(roomName, maxPlayers);

@@ -17,6 +17,7 @@ public static class PuzzlePlayBuilder
         controller.AddComponent<MatchGameLoop>();
         PuzzleHudBuilder.Build(layers.Hud, ui, parts);
         PuzzlePanelsBuilder.Build(layers.Dialogs, ui);
+        PuzzleRoomPanelsBuilder.Build(layers.Hud, layers.Dialogs, ui);
         ui.TopHeadingActive();
     }
 }
