@@ -7,6 +7,7 @@ using DinoDeck.Rooms;
 using DinoDeck.Services;
 using Engine.Core;
 using Engine.Diagnostics;
+using DinoDeck.UI;
 using Engine.UI;
 
 namespace DinoDeck.Puzzle.Board;
@@ -18,8 +19,8 @@ namespace DinoDeck.Puzzle.Board;
 /// </summary>
 public sealed partial class MatchManager
 {
-    // The master's clock goes out this often, so every board shows one time.
-    private const float TimerSyncSeconds = 1f;
+    // The master's clock goes out this often (wall time: a fast headless run must not flood the room), so every board shows one time.
+    private const long TimerSyncMilliseconds = 1000;
 
     // The room is left a moment after the home scene is asked for, so a last event (the own leaveGame) goes out first.
     private const float LeaveDelay = 1f;
@@ -37,7 +38,7 @@ public sealed partial class MatchManager
     /// <summary>Why the last room ended against the player's will; the home scene shows it and clears it.</summary>
     public string? roomError;
 
-    private float _sinceTimerSync;
+    private long _lastTimerSync;
     private bool _finishedHere;
     private byte[]? _profilePng;
 
@@ -67,9 +68,9 @@ public sealed partial class MatchManager
     private void UpdateRooms()
     {
         if (gameMode != 1 || !gameState || !IsMaster) return;
-        _sinceTimerSync += World.Time.DeltaTime;
-        if (_sinceTimerSync < TimerSyncSeconds) return;
-        _sinceTimerSync = 0;
+        long now = Environment.TickCount64;
+        if (now - _lastTimerSync < TimerSyncMilliseconds) return;
+        _lastTimerSync = now;
         TimerSyncSend();
     }
 
@@ -138,7 +139,8 @@ public sealed partial class MatchManager
     public void TimerSyncReceive(object?[] data)
     {
         if (IsMaster || !gameState) return;
-        float time = (float)data[0]!;
+        // A board's clock only catches up with the master's: a sync that arrives late never takes time off a player.
+        float time = MathF.Max((float)data[0]!, Flow.Timer.Instance?.timeValue ?? 0);
         if (Flow.Timer.Instance is { } clock) clock.timeValue = time;
         var (min, sec, t) = GameClock.Reading(time);
         Settime(min, sec, t);
@@ -164,6 +166,8 @@ public sealed partial class MatchManager
 
     public void ListPlayerReceive(object?[] data)
     {
+        // The master keeps the list; its own copy coming back may be older than what it has heard since.
+        if (IsMaster) return;
         var players = new List<PlayerInfo>(data.Length);
         foreach (var element in data)
         {
@@ -183,11 +187,13 @@ public sealed partial class MatchManager
     {
         float time = (float)data[0]!;
         int winner = (int)data[1]!;
+        Log.Info($"endGame from {sender}: {time} s, winner {winner}");
         if (winnerActorNumber == -1) winnerActorNumber = winner;
         foreach (var p in allPlayers.Where(p => p.actor == sender)) p.score = time;
         if (IsMaster) ListPlayerSend(allPlayers);
         if (sender == Rooms.LocalActor) EndGameCheck(sender);
         else if (_finishedHere) UpdateLeaderboard();
+        else ToastNotice.Show(ReturnActorName(sender) + " finished!");
     }
 
     public void LeaveGameReceive(object?[] data)

@@ -128,6 +128,7 @@ public sealed class Launcher : Behaviour
         var match = Match;
         if (match == null) return;
         roomName = copiedRoomName = GenerateRandomRoomName();
+        Log.Info("room code " + roomName);
         onProceedDiff();
         match.CreateRoom(roomName, maxPlayers);
     }
@@ -167,7 +168,7 @@ public sealed class Launcher : Behaviour
     /// <summary>The lobby's rows, one per player in arrival order, with who hosts and who may start.</summary>
     public void ListAllPlayers(List<PlayerInfo> players)
     {
-        Log.Debug("allplayers count: " + players.Count);
+        Log.Info("allplayers count: " + players.Count + ", actors " + string.Join(",", Rooms.Actors) + ", local " + Rooms.LocalActor);
         foreach (var row in allPlayerNames) row.Root.SetActive(false);
         for (int i = 0; i < players.Count && i < allPlayerNames.Count; i++)
             allPlayerNames[i].ShowInLobby(i, players[i], players[i].actor == Rooms.MasterActor);
