@@ -45,14 +45,21 @@ done
 [ -n "$code" ] || { echo "the host made no room"; cat "$work/host.log"; exit 1; }
 keys=$(printf '%s' "$code" | sed -E 's/(.)/key \1\n/g')
 awk -v keys="$keys" '$0 == "CODE" { print keys; next } { print }' "$here/guest.txt" > "$work/guest.txt"
-timeout 180 "$game" --headless --data-dir "$work/guest" --seed 8 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$work/guest.txt" >"$work/guest.log" 2>&1
-guest_rc=$?
+# The guest stays in the room once its checks pass (its leaving would take it off the host's board), until the host is done.
+printf 'dump-store %s/guest-done.jsonl\nwait 100000\n' "$work" >> "$work/guest.txt"
+timeout 180 "$game" --headless --data-dir "$work/guest" --seed 8 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$work/guest.txt" >"$work/guest.log" 2>&1 &
+guest=$!
+pids+=($guest)
 wait "$host"
 host_rc=$?
+guest_rc=0
+for _ in $(seq 1 100); do [ -s "$work/guest-done.jsonl" ] && break; kill -0 "$guest" 2>/dev/null || break; sleep 0.1; done
+[ -s "$work/guest-done.jsonl" ] || guest_rc=1
+kill "$guest" 2>/dev/null
 if [ "$guest_rc" -ne 0 ] || [ "$host_rc" -ne 0 ]; then
   echo "race failed: host exit $host_rc, guest exit $guest_rc (room $code at $url)"
-  echo "--- host"; grep -iE "endGame|line [0-9]+|room" "$work/host.log" | tail -20
-  echo "--- guest"; grep -iE "endGame|line [0-9]+|warn|error|fail" "$work/guest.log" | tail -20
+  echo "--- host"; grep -iE "line [0-9]+|room|warn|error" "$work/host.log" | tail -20
+  echo "--- guest"; grep -iE "line [0-9]+|warn|error" "$work/guest.log" | tail -20
   exit 1
 fi
 echo "race in room $code at $url: both boards ranked"

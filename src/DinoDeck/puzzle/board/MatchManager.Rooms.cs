@@ -187,7 +187,7 @@ public sealed partial class MatchManager
     {
         float time = (float)data[0]!;
         int winner = (int)data[1]!;
-        Log.Info($"endGame from {sender}: {time} s, winner {winner}");
+        Log.Debug($"endGame from {sender}: {time} s, winner {winner}");
         if (winnerActorNumber == -1) winnerActorNumber = winner;
         foreach (var p in allPlayers.Where(p => p.actor == sender)) p.score = time;
         if (IsMaster) ListPlayerSend(allPlayers);

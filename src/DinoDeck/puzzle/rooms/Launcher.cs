@@ -168,7 +168,7 @@ public sealed class Launcher : Behaviour
     /// <summary>The lobby's rows, one per player in arrival order, with who hosts and who may start.</summary>
     public void ListAllPlayers(List<PlayerInfo> players)
     {
-        Log.Info("allplayers count: " + players.Count + ", actors " + string.Join(",", Rooms.Actors) + ", local " + Rooms.LocalActor);
+        Log.Debug("allplayers count: " + players.Count);
         foreach (var row in allPlayerNames) row.Root.SetActive(false);
         for (int i = 0; i < players.Count && i < allPlayerNames.Count; i++)
             allPlayerNames[i].ShowInLobby(i, players[i], players[i].actor == Rooms.MasterActor);
