@@ -14,12 +14,12 @@ internal sealed class PuzzleFlowRig : IDisposable
 {
     private readonly DinoDeckGame _game;
 
-    public PuzzleFlowRig(Action<ProgressStore>? setup = null)
+    public PuzzleFlowRig(Action<ProgressStore>? setup = null, DinoDeck.Services.OutsideServices? outside = null)
     {
         var store = ProgressStore.InMemory();
         store.WriteInt(StoreKeys.hasPlayedBefore, 1);
         setup?.Invoke(store);
-        _game = new DinoDeckGame(PlatformServices.Headless(new DateTime(2026, 12, 23, 10, 0, 0)), store, seed: 7);
+        _game = new DinoDeckGame(PlatformServices.Headless(new DateTime(2026, 12, 23, 10, 0, 0)), store, seed: 7, outside);
         _game.Start(UIManager.HomeSceneName);
         Run(0.5f);
     }
