@@ -210,7 +210,7 @@ public sealed partial class UIManager : Behaviour
         SetSprite(Hard, HardBtnSprites[easy ? 1 : 0]);
     }
 
-    private static void SetSprite(Button? button, Sprite? sprite)
+    internal static void SetSprite(Button? button, Sprite? sprite)
     {
         var image = button?.GetComponent<Image>();
         if (image != null && sprite != null) image.Sprite = sprite;

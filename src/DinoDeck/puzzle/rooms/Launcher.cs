@@ -277,13 +277,7 @@ public sealed class Launcher : Behaviour
 
     private void MarkTabs(bool create)
     {
-        SetSprite(createRoomBtn, createRoomBtnSprites[create ? 0 : 1]);
-        SetSprite(joinRoomBtn, joinRoomBtnSprites[create ? 1 : 0]);
-    }
-
-    private static void SetSprite(Button? button, Sprite? sprite)
-    {
-        var image = button?.GetComponent<Image>();
-        if (image != null && sprite != null) image.Sprite = sprite;
+        UIManager.SetSprite(createRoomBtn, createRoomBtnSprites[create ? 0 : 1]);
+        UIManager.SetSprite(joinRoomBtn, joinRoomBtnSprites[create ? 1 : 0]);
     }
 }
