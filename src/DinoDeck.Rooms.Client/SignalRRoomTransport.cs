@@ -36,6 +36,10 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
     // A seat asked for and not yet given: one that arrives after the player left is not taken.
     private bool _awaitingSeat;
 
+    // The room's events can overtake the seat's answer (the hub seats a player in the room's group before it
+    // answers); they are held and raised right after Entered, in the order they came.
+    private readonly List<RoomEvent> _beforeSeat = [];
+
     /// <param name="server">The room server's address, such as http://127.0.0.1:47400.</param>
     public SignalRRoomTransport(Uri server)
     {
@@ -199,10 +203,14 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
             _actor = actor;
             _actors = members;
             Entered?.Invoke();
+            var held = _beforeSeat.ToArray();
+            _beforeSeat.Clear();
+            foreach (var e in held) Received?.Invoke(e);
         }));
         connection.On<int>(RoomHubMethods.Refused, reason => Arrive(() =>
         {
             _awaitingSeat = false;
+            _beforeSeat.Clear();
             Refused?.Invoke((RoomRefusal)reason);
         }));
         connection.On<int[]>(RoomHubMethods.Members, members => Arrive(() =>
@@ -215,6 +223,7 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
             Arrive(() =>
             {
                 if (InRoom) Received?.Invoke(new RoomEvent(sender, code, plain));
+                else if (_awaitingSeat) _beforeSeat.Add(new RoomEvent(sender, code, plain));
             });
         });
         connection.On<string>(RoomHubMethods.Scene, scene => Arrive(() =>
@@ -238,6 +247,7 @@ public sealed class SignalRRoomTransport : IRoomTransport, IDisposable
     private void LeftRoom()
     {
         _awaitingSeat = false;
+        _beforeSeat.Clear();
         _room = "";
         _actor = 0;
         _actors = [];

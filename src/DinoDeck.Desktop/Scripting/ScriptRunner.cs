@@ -164,6 +164,16 @@ public sealed class ScriptRunner
             case "expect-text":
                 CheckText(c);
                 break;
+            case "wait-for":
+                // Wall time: what it waits on is another process (a room's peer), which no game clock measures.
+                var deadline = System.Diagnostics.Stopwatch.StartNew();
+                double limit = Number(c.Arg(1));
+                while (!Shows(c.Arg(0), c.Args.Count > 2 ? c.Rest(2) : null))
+                {
+                    if (deadline.Elapsed.TotalSeconds > limit) { Fail(c, $"'{c.Arg(0)}' did not show{(c.Args.Count > 2 ? " \"" + c.Rest(2) + "\"" : "")} within {limit} s"); yield break; }
+                    yield return null;
+                }
+                break;
         }
     }
 
@@ -194,6 +204,15 @@ public sealed class ScriptRunner
         }
         if (obj.ActiveInHierarchy != shown)
             Fail(c, $"expected '{c.Arg(0)}' {(shown ? "shown" : "hidden")}, found it {(shown ? "hidden" : "shown")}");
+    }
+
+    private bool Shows(string name, string? expected)
+    {
+        var obj = _world.Find(name, includeHidden: true);
+        if (obj == null || !obj.ActiveInHierarchy) return false;
+        if (expected == null) return true;
+        var text = obj.GetComponent<Text>() ?? obj.GetComponentInChildren<Text>(includeHidden: true);
+        return text != null && (text.PlainText == expected || text.Content == expected);
     }
 
     private void CheckText(ScriptCommand c)

@@ -14,7 +14,8 @@ internal sealed class PuzzleFlowRig : IDisposable
 {
     private readonly DinoDeckGame _game;
 
-    public PuzzleFlowRig(Action<ProgressStore>? setup = null, Action<string>? prepareDataFolder = null)
+    public PuzzleFlowRig(Action<ProgressStore>? setup = null, Action<string>? prepareDataFolder = null,
+        DinoDeck.Services.OutsideServices? outside = null)
     {
         DataFolder = Directory.CreateTempSubdirectory("puzzle-rig-").FullName;
         prepareDataFolder?.Invoke(DataFolder);
@@ -26,7 +27,7 @@ internal sealed class PuzzleFlowRig : IDisposable
             LocalClock = new Engine.Platform.SettableLocalClock(new DateTime(2026, 12, 23, 10, 0, 0)),
             DataFolders = new Engine.Platform.FixedDataFolders(DataFolder, AppContext.BaseDirectory),
         };
-        _game = new DinoDeckGame(services, store, seed: 7);
+        _game = new DinoDeckGame(services, store, seed: 7, outside);
         _game.Start(UIManager.HomeSceneName);
         Run(0.5f);
     }

@@ -59,15 +59,19 @@ public sealed partial class MatchManager : Behaviour
         GetProfilePic();
         difficultystr = PuzzleDifficulty.Easy;
         isComingFromInGame = false;
+        AttachRooms();
     }
 
     protected override void OnDestroy()
     {
-        if (_owner && Instance == this) Instance = null;
+        if (!_owner) return;
+        DetachRooms();
+        if (Instance == this) Instance = null;
     }
 
     protected override void Update()
     {
+        UpdateRooms();
         if (!gameState || !BoardRules.IsSolved(World.Scenes.ActiveSceneName, placedPieces)) return;
         // A solved team picture leads to the set's next picture or to its end, which the team set decides.
         if (jodoType == 1) return;
@@ -116,6 +120,8 @@ public sealed partial class MatchManager : Behaviour
         placedPieces = PlayersCount = allPlayersCount = 0;
         isOnTutorial = false;
         jodoType = 0;
+        allPlayers.Clear();
+        leaderboardList.Clear();
     }
 
     // A puzzle picture is sent without transparency, so a room receives exactly what the player saw; a profile

@@ -24,6 +24,8 @@ public sealed class MatchGameLoop : Behaviour
             Log.Debug("winner found 236");
             EndGame();
         }
+        // In a room the finish goes to the room first: the hub answers with the race's winner.
+        else match.EndGameSend();
         match.winnerFound = false;
     }
 

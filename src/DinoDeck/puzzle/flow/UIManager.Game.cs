@@ -89,6 +89,11 @@ public sealed partial class UIManager
 
     public void OpenHomeScreen()
     {
+        if (InRoomFlow)
+        {
+            GoToHomeMultiPlayer();
+            return;
+        }
         World.Time.Speed = 1f;
         ShowInterstitial();
         World.Scenes.Load(HomeSceneName);
@@ -100,6 +105,12 @@ public sealed partial class UIManager
 
     public void TopHeadingActive()
     {
+        // A race has no pause: the others' clocks go on.
+        if (InRoomFlow)
+        {
+            ShowRoomHeading();
+            return;
+        }
         pauseGameBtn?.SetActive(true);
         playerCountGO?.SetActive(false);
     }
@@ -201,7 +212,8 @@ public sealed partial class UIManager
     {
         if (panel == null || panel.ActiveSelf) return;
         panel.SetActive(true);
-        SetGameRunning(false);
+        // A race goes on for the others, so a room's board keeps running under a panel.
+        if (!InRoomFlow) SetGameRunning(false);
     }
 
     private void ClosePausing(GameObject? panel)

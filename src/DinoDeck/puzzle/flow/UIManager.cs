@@ -142,6 +142,11 @@ public sealed partial class UIManager : Behaviour
 
     public void StartGame()
     {
+        if (InRoomFlow)
+        {
+            StartRoomGame();
+            return;
+        }
         Log.Debug("gamemode 0 in start game");
         LoadSinglePlayer();
     }
@@ -192,6 +197,7 @@ public sealed partial class UIManager : Behaviour
     public void QuitGame()
     {
         Log.Debug("Quit game");
+        if (InRoomFlow && Match!.gameState) Match.LeaveGameSend();
         World.Services.Quit.RequestQuit();
     }
 

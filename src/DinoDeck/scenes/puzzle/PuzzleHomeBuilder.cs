@@ -31,6 +31,7 @@ public static class PuzzleHomeBuilder
         ui.WelcomePanel = Welcome(layers.Dialogs, ui);
         PuzzleTeamsBuilder.BuildHome(layers, ui);
         PuzzleProfileBuilder.BuildHome(layers, ui);
+        PuzzleRoomScreensBuilder.Build(world, layers.Dialogs, ui);
     }
 
     private static GameObject Title(GameObject hud, UIManager ui)
@@ -43,8 +44,10 @@ public static class PuzzleHomeBuilder
         var frame = UiKit.Node(panel, "Picture", Centre, new Vector2(0, -60), new Vector2(600, 600));
         UiKit.Picture(frame, GameSprites.Ui(UiSprite.Panel));
         UiKit.Picture(UiKit.Fill(frame, "Image", 24, 24, 24, 24), PuzzlePictures.Source.Picture(0));
-        var play = UiKit.Button(panel, "Play_BTN", "PLAY", UiSprite.ButtonGreen, Bottom, new Vector2(0, -420), new Vector2(520, 170), ui.Play, 80);
+        var play = UiKit.Button(panel, "Play_BTN", "PLAY", UiSprite.ButtonGreen, Bottom, new Vector2(0, -600), new Vector2(520, 170), ui.Play, 80);
         UiMotion.Breathe(play.GameObject, 1.05f, 0.8f);
+        UiKit.Button(panel, "PlayWithFriends_BTN", "PLAY WITH FRIENDS", UiSprite.ButtonOrange, Bottom, new Vector2(0, -410), new Vector2(620, 140),
+            () => DinoDeck.Puzzle.Rooms.Launcher.instance?.ConnectOnline(), 50);
         UiKit.Button(panel, "Back_To_Dinos_BTN", "BACK TO DINOS", UiSprite.ButtonBlue, Bottom, new Vector2(0, -230), new Vector2(520, 130), ui.BTN_Back_To_DinoGame, 48);
         panel.SetActive(false);
         return panel;

@@ -18,6 +18,7 @@ public static class PuzzlePlayBuilder
         PuzzleHudBuilder.Build(layers.Hud, ui, parts);
         PuzzlePanelsBuilder.Build(layers.Dialogs, ui);
         PuzzleTeamsBuilder.BuildPlay(layers, ui);
+        PuzzleRoomPanelsBuilder.Build(layers.Hud, layers.Dialogs, ui);
         ui.TopHeadingActive();
     }
 }

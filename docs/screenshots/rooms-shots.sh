@@ -1,0 +1,9 @@
+#!/usr/bin/env bash
+# Retakes the room screenshots: a host in a window under Xvfb races a headless guest through a local room server.
+# Usage: docs/screenshots/rooms-shots.sh   (builds the game and the room server first)
+set -euo pipefail
+cd "$(dirname "$0")/../.."
+game=$(mktemp -d); rooms=$(mktemp -d)
+dotnet build -c Release src/DinoDeck.Desktop -o "$game" >/dev/null
+dotnet build -c Release src/DinoDeck.Rooms -o "$rooms" >/dev/null
+bash tests/rooms/race.sh "$game" "$rooms" docs/screenshots

@@ -1,0 +1,108 @@
+using DinoDeck.Content.Art;
+using DinoDeck.Core;
+using DinoDeck.Puzzle.Flow;
+using DinoDeck.Puzzle.Rooms;
+using DinoDeck.Rooms;
+using DinoDeck.Services;
+
+namespace DinoDeck.Tests.Puzzle;
+
+public class RoomScreensTests
+{
+    [Theory]
+    [InlineData(new[] { 1 }, 1, true, false, true, "1/5")]
+    [InlineData(new[] { 1, 2 }, 1, true, true, false, "2/5")]
+    [InlineData(new[] { 1, 2, 3 }, 3, false, false, false, "3/5")]
+    // The host left: the lowest actor still seated hosts now.
+    [InlineData(new[] { 2, 3 }, 2, true, true, false, "2/5")]
+    [InlineData(new int[] { }, 1, false, false, true, "0/5")]
+    public void The_lobby_hints_follow_who_is_seated(int[] actors, int local, bool host, bool canStart, bool waiting, string count)
+    {
+        Assert.Equal(new LobbyHints(host, canStart, waiting, count), LobbyHints.For(actors, local, RoomLimits.MaxPlayers));
+    }
+
+    [Theory]
+    [InlineData(0f, "In Progress")]
+    [InlineData(0.5f, "In Progress")]
+    [InlineData(1f, "In Progress")]
+    [InlineData(9.5f, "09s")]
+    [InlineData(42f, "42s")]
+    [InlineData(65f, "1m 05s")]
+    [InlineData(80f, "1m 20s")]
+    [InlineData(600f, "10m 00s")]
+    public void A_ranking_time_reads_in_minutes_and_seconds(float score, string text) => Assert.Equal(text, RankingTime.Format(score));
+
+    [Fact]
+    public void A_race_fills_the_lobby_and_ranks_the_finished_host_over_a_friend_still_playing()
+    {
+        var room = new EchoRoomTransport();
+        using var rig = new PuzzleFlowRig(s => s.WriteString(StoreKeys.PLAYER_NAME_SAVED, "Alice"), outside: new OutsideServices { RoomTransport = room });
+        rig.Tap("PlayWithFriends_BTN");
+        rig.Tap("Room_Picture_2");
+        rig.Tap("CreateRoom_BTN");
+        rig.Step(2);
+
+        Assert.True(rig.Shown("roomScreen"));
+        Assert.Equal(room.RoomCode, rig.Text("roomNameTxt"));
+        Assert.Equal("Alice", rig.Text("Lobby_Player_1/Name"));
+        Assert.True(rig.Shown("startGameInfoHost") && rig.Shown("dummyStartBtn") && rig.Shown("noPlayerLabel"));
+        Assert.False(rig.Shown("StartGameBtn"));
+
+        room.Others.Add(2);
+        room.From(2, RoomEventCode.NewPlayer, ["Bob", 2, RoomPictures.ToPng(ProfilePictures.Get(1))]);
+        // A peer claiming someone else's seat is not listed.
+        room.From(2, RoomEventCode.NewPlayer, ["Mallory", 3, RoomPictures.ToPng(ProfilePictures.Get(2))]);
+        rig.Step(2);
+        Assert.Equal("Bob", rig.Text("Lobby_Player_2/Name"));
+        Assert.False(rig.Shown("Lobby_Player_3"));
+        Assert.Equal("2/5", rig.Text("lobbyPlayerCountText"));
+        rig.Tap("copyCodeBtn");
+        Assert.Equal(room.RoomCode, rig.World.Services.Clipboard.GetText());
+
+        rig.Tap("StartGameBtn");
+        rig.Step(3);
+        Assert.Equal("9xPuzzleScreen", rig.World.Scenes.ActiveSceneName);
+        Assert.Equal("2", rig.Text("playerCountGO/Pill/Count"));
+        Assert.False(rig.Shown("pauseGameBtn"));
+
+        rig.SolveAt(20.5f);
+        rig.Step(3);
+        Assert.True(rig.Shown("MultiplayerCongratspanel"));
+        Assert.Equal("You won the race!", rig.Text("multiplayerResultText"));
+        Assert.Equal(("Alice", "20s"), (rig.Text("Rank_1/Name"), rig.Text("Rank_1/Time")));
+        Assert.Equal(("Bob", "In Progress"), (rig.Text("Rank_2/Name"), rig.Text("Rank_2/Time")));
+
+        room.From(2, RoomEventCode.EndGame, [31f, 1]);
+        rig.Step(2);
+        Assert.Equal("31s", rig.Text("Rank_2/Time"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_server_or_unreadable_data_mid_game_leads_back_to_the_panel_with_a_message(bool garbage)
+    {
+        var room = new EchoRoomTransport();
+        using var rig = new PuzzleFlowRig(outside: new OutsideServices { RoomTransport = room });
+        rig.Tap("PlayWithFriends_BTN");
+        rig.Tap("CreateRoom_BTN");
+        rig.Step(2);
+        room.Others.Add(2);
+        room.From(2, RoomEventCode.NewPlayer, ["Bob", 2, RoomPictures.ToPng(ProfilePictures.Get(1))]);
+        rig.Step(2);
+        rig.Tap("StartGameBtn");
+        rig.Run(2f);
+        Assert.Equal("9xPuzzleScreen", rig.World.Scenes.ActiveSceneName);
+
+        if (garbage) room.From(2, RoomEventCode.EndGame, ["soon", "me"]);
+        else room.DropConnection();
+        rig.Step(3);
+
+        Assert.Equal(UIManager.HomeSceneName, rig.World.Scenes.ActiveSceneName);
+        Assert.True(rig.Shown("errorScreen"));
+        Assert.Equal(garbage ? RoomMessages.BadData : RoomMessages.For(RoomRefusal.ConnectionLost), rig.Text("errorTxt"));
+        Assert.False(room.InRoom);
+        rig.Tap("CloseError_BTN");
+        Assert.True(rig.Shown("multiplayerPanel"));
+    }
+}
