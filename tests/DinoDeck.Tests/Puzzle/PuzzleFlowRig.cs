@@ -14,12 +14,13 @@ internal sealed class PuzzleFlowRig : IDisposable
 {
     private readonly DinoDeckGame _game;
 
-    public PuzzleFlowRig(Action<ProgressStore>? setup = null, Action<string>? prepareDataFolder = null,
+    /// <param name="store">The store the game starts with (a file's, to see what a restart keeps); in memory without it.</param>
+    public PuzzleFlowRig(Action<ProgressStore>? setup = null, Action<string>? prepareDataFolder = null, ProgressStore? store = null,
         DinoDeck.Services.OutsideServices? outside = null)
     {
         DataFolder = Directory.CreateTempSubdirectory("puzzle-rig-").FullName;
         prepareDataFolder?.Invoke(DataFolder);
-        var store = ProgressStore.InMemory();
+        store ??= ProgressStore.InMemory();
         store.WriteInt(StoreKeys.hasPlayedBefore, 1);
         setup?.Invoke(store);
         var services = new PlatformServices

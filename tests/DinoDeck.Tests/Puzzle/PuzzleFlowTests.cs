@@ -38,6 +38,32 @@ public sealed class PuzzleFlowTests
         Assert.Empty(ProgressStoreExtra.GetList(rig.Store, StoreKeys.HighScore16xList));
     }
 
+    [Fact]
+    public void Each_boards_best_times_are_there_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("puzzle-restart-").FullName;
+        string file = Path.Combine(folder, "progress.db");
+        try
+        {
+            // One game a run: each run opens the store the last one closed.
+            var runs = new (string Difficulty, float Seconds, string Best)[]
+            {
+                ("Easy", 50.5f, "50s"), ("Hard", 125.5f, "2m 05s"), ("Easy", 200f, "50s"), ("Hard", 200f, "2m 05s"),
+            };
+            foreach (var (difficulty, seconds, best) in runs)
+            {
+                using var rig = new PuzzleFlowRig(store: ProgressStore.OpenFile(file, () => DateTime.Now));
+                rig.StartGame(difficulty: difficulty);
+                rig.SolveAt(seconds);
+                Assert.Equal(best, rig.Text("CongratsPanel/Panel/Best_Row/Value"));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("Settings_BTN", "Close_Settings_BTN", "SettingsPanel")]
     [InlineData("pauseGameBtn", "RESUME_BTN", "resumeGamePanel")]

@@ -98,6 +98,33 @@ public sealed class TeamSetFlowTests
     }
 
     [Fact]
+    public void The_home_best_times_walk_every_team_round_both_ways_at_the_difficulty_on_show_and_leave_no_team_chosen()
+    {
+        var list = new List<TeamScoreData> { new(10, PuzzleDifficulty.Hard, true, [75f]), new(1, PuzzleDifficulty.Hard, true, [42f]) };
+        using var rig = new PuzzleFlowRig(prepareDataFolder: folder => new FileHandler(folder, () => DateTime.Now).SaveToJSON(list, PuzzleFiles.TeamScores));
+        rig.Tap("Play_BTN");
+        rig.Tap("Teams_BTN");
+        rig.Tap("globalLeaderboardBtn");
+        Assert.Equal("Chennai Leaderboard", rig.Text("_LbHeadingTxtTeam"));
+        rig.Tap("hardBtn");
+        Assert.Equal("42s", rig.Text("Team_Best_1/scoreToDisplay"));
+        rig.Tap("Team_Board_Previous_BTN");
+        Assert.Equal(TeamSets.ByNumber(10)!.City + " Leaderboard", rig.Text("_LbHeadingTxtTeam"));
+        Assert.Equal("1m 15s", rig.Text("Team_Best_1/scoreToDisplay"));
+        rig.Tap("Team_Board_Next_BTN");
+        rig.Tap("Team_Board_Next_BTN");
+        Assert.Equal(TeamSets.ByNumber(2)!.City + " Leaderboard", rig.Text("_LbHeadingTxtTeam"));
+        Assert.Equal(BestTimeText.Empty, rig.Text("Team_Best_1/scoreToDisplay"));
+        rig.Tap("Team_Board_Back_BTN");
+        Assert.True(rig.Shown("teamLibraryPanel"));
+        Assert.Equal(-1, cricketJodoManager.Instance!.currentTeamNumber);
+        rig.Tap("Team_Info_BTN");
+        Assert.True(rig.Shown("jodoInstructionPanel"));
+        rig.Tap("Team_Info_OK_BTN");
+        Assert.False(rig.Shown("jodoInstructionPanel"));
+    }
+
+    [Fact]
     public void A_damaged_records_file_is_set_aside_and_the_set_still_plays_and_is_kept()
     {
         using var rig = new PuzzleFlowRig(prepareDataFolder: folder => File.WriteAllText(Path.Combine(folder, PuzzleFiles.TeamScores), "{\"Items\":[{\"teamNumber\":"));

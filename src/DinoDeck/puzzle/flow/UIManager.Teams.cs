@@ -44,6 +44,13 @@ public sealed partial class UIManager
         Jodo?.setTeamLeaderboardTexts(teamName);
     }
 
+    /// <summary>The team library's own best-times button: every team's lists, from the first team on.</summary>
+    public void openGlobalLeaderboard() => openTeamLeaderboard(TeamSets.NameOf(1));
+
+    public void openJodoInstruction() => jodoInstructionPanel?.SetActive(true);
+
+    public void closeJodoInstruction() => jodoInstructionPanel?.SetActive(false);
+
     /// <summary>On the home the panel closes to the team library; after a set it goes back to the congratulations.</summary>
     public void closeTeamLeaderboard()
     {

@@ -31,6 +31,13 @@ public sealed class LibraryMatchManager : Behaviour
     /// <summary>The pictures of the current set's games, in the order they were solved.</summary>
     public List<float> teamScoreList = new(BestTimes.Kept);
 
+    /// <summary>The set's times as another set is chosen; nothing reads them, so the move drops them.</summary>
+    public List<float>? scoreList;
+
+    /// <summary>The last content file asked for and its bytes (none when it could not be read).</summary>
+    public string imagePath => Pictures.LastPath;
+    public byte[]? imageData => Pictures.LastBytes;
+
     private TeamSetPictures? _pictures;
     private bool _owner;
 
@@ -122,6 +129,7 @@ public sealed class LibraryMatchManager : Behaviour
     public void LoadNextTeam()
     {
         isFirstTeam = false;
+        scoreList = null;
         int next;
         do next = GameRandom.Range(1, TeamSets.Count + 1);
         while (next == teamNumber);

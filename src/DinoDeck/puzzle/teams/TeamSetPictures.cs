@@ -15,6 +15,10 @@ public sealed class TeamSetPictures
     private readonly List<Sprite>[] _lists = Enumerable.Range(1, TeamSets.Count)
         .Select(team => Enumerable.Range(0, TeamPictures.Count).Select(i => TeamPictures.Get(team, i)).ToList()).ToArray();
 
+    /// <summary>The last library file asked for, and its bytes when it could be read.</summary>
+    public string LastPath { get; private set; } = "";
+    public byte[]? LastBytes { get; private set; }
+
     /// <summary>The pictures of team 1..10 in set order; empty for any other number.</summary>
     public IReadOnlyList<Sprite> For(int team) => team is >= 1 and <= TeamSets.Count ? _lists[team - 1] : [];
 
@@ -25,11 +29,13 @@ public sealed class TeamSetPictures
         {
             string path = Path.Combine(contentPath, LibraryPictures.Folder, LibraryPictures.FileName(number));
             Log.Debug("imagePath" + path);
+            LastPath = path;
+            LastBytes = null;
             if (TryRead(path, out var sprite)) _lists[LibraryPictures.TeamOf(number) - 1].Add(sprite);
         }
     }
 
-    private static bool TryRead(string path, out Sprite sprite)
+    private bool TryRead(string path, out Sprite sprite)
     {
         sprite = null!;
         byte[] bytes;
@@ -42,6 +48,7 @@ public sealed class TeamSetPictures
             Log.Warning($"\"{Path.GetFileName(path)}\" could not be read: {e.Message}");
             return false;
         }
+        LastBytes = bytes;
         if (!ImageDecoder.TryDecode(bytes, out var image, out string error))
         {
             Log.Warning($"\"{Path.GetFileName(path)}\" is not a picture: {error}");

@@ -22,7 +22,7 @@ public sealed class cricketJodoManager : Behaviour
     public Text? progressText, positiveMessageText, _LbHeadingTxtTeam, _LbInfoTxtTeam, gameBoardInfo;
     public Image? progressFillImage, teamIdentifierBG;
     public Text? teamIdentifierCity, teamIdentifierProgress;
-    public GameObject? leaderboardIcons, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame, playAgainBtn, rewardCard;
+    public GameObject? leaderboardIcons, globalLeaderboardBtn, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame, playAgainBtn, rewardCard;
     public Button? easyBtn, hardBtn;
     public Sprite?[] easyBtnSprites = new Sprite?[2], hardBtnSprites = new Sprite?[2];
     public Text?[] scoreToDisplay = new Text?[BestTimes.Kept];
@@ -101,6 +101,19 @@ public sealed class cricketJodoManager : Behaviour
         if (_LbHeadingTxtTeam != null) _LbHeadingTxtTeam.Content = (team?.City ?? "") + " Leaderboard";
     }
 
+    /// <summary>
+    /// The home's best-times arrows: the neighbouring team's list (past the tenth comes the first) at the
+    /// difficulty on show, so a player can read every team's times without starting a set.
+    /// </summary>
+    public void showNeighbourTeamLeaderboard(int step)
+    {
+        string difficulty = Library?.leaderboardDifficulty ?? PuzzleDifficulty.Easy;
+        int from = currentTeamNumber is >= 1 and <= TeamSets.Count ? currentTeamNumber : 1;
+        int next = ((from - 1 + step) % TeamSets.Count + TeamSets.Count) % TeamSets.Count + 1;
+        setTeamLeaderboardTexts(TeamSets.NameOf(next));
+        if (difficulty == PuzzleDifficulty.Hard) showHardLeaderboard();
+    }
+
     public void showEasyLeaderboard() => ShowLeaderboard(PuzzleDifficulty.Easy);
 
     public void showHardLeaderboard() => ShowLeaderboard(PuzzleDifficulty.Hard);
@@ -132,7 +145,7 @@ public sealed class cricketJodoManager : Behaviour
 
     private void SetSetControls(bool set)
     {
-        foreach (var control in new[] { leaderboardIcons, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame })
+        foreach (var control in new[] { leaderboardIcons, globalLeaderboardBtn, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame })
             control?.SetActive(set);
         teamIdentifierBG?.GameObject.SetActive(set);
         playAgainBtn?.SetActive(!set);

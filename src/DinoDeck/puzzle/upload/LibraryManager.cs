@@ -85,6 +85,7 @@ public sealed class LibraryManager : Behaviour
             playerImages.Add(thumbnail);
         }
         index = playerImages.Count;
+        if (found.Count > 0) imagePath = found[^1].Path;
         if (status != null) status.Content = found.Count == 0 ? "The library's pictures could not be read." : "";
         Refresh();
     }

@@ -74,11 +74,23 @@ public static class PuzzlePanelsBuilder
     {
         var (dialog, panel) = UiKit.Dialog(dialogs, "SettingsPanel", "SETTINGS", new Vector2(820, 760));
         ui.SettingsPanel = dialog;
+        SoundSwitches(panel, ui, Centre, -40, 180);
+        UiKit.Button(panel, "Close_Settings_BTN", "OK", UiSprite.ButtonGreen, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(320, 120), ui.CloseSettings);
+    }
+
+    /// <summary>
+    /// The sound and music switches, in the play scenes' settings and on the home's profile panel; the mute
+    /// state lasts for the whole mode, so a scene's switches start showing it.
+    /// </summary>
+    public static void SoundSwitches(GameObject panel, UIManager ui, Vector2 anchor, float y, float size)
+    {
         ui.voiceButtonSprites = [GameSprites.Ui(UiSprite.SpeakerOn), GameSprites.Ui(UiSprite.SpeakerOff)];
         ui.musicButtonSprites = [GameSprites.Ui(UiSprite.MusicOn), GameSprites.Ui(UiSprite.MusicOff)];
-        ui.voiceBtn = UiKit.IconButton(panel, "voiceBtn", UiSprite.SpeakerOn, Centre, new Vector2(-140, -40), 180, ui.toggleVoiceSettings).GetComponent<Image>();
-        ui.musicBtn = UiKit.IconButton(panel, "musicBtn", UiSprite.MusicOn, Centre, new Vector2(140, -40), 180, ui.toggleMusicSettings).GetComponent<Image>();
-        UiKit.Button(panel, "Close_Settings_BTN", "OK", UiSprite.ButtonGreen, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(320, 120), ui.CloseSettings);
+        var sound = SoundManager.Instance;
+        ui.voiceBtn = UiKit.IconButton(panel, "voiceBtn", sound?.isVoiceMute == true ? UiSprite.SpeakerOff : UiSprite.SpeakerOn, anchor,
+            new Vector2(-140, y), size, ui.toggleVoiceSettings).GetComponent<Image>();
+        ui.musicBtn = UiKit.IconButton(panel, "musicBtn", sound?.isMusicMute == true ? UiSprite.MusicOff : UiSprite.MusicOn, anchor,
+            new Vector2(140, y), size, ui.toggleMusicSettings).GetComponent<Image>();
     }
 
     private static GameObject Ask(GameObject dialogs, string name, string title, string message, params (string Caption, UiSprite Look, Action OnClick)[] answers)

@@ -41,13 +41,14 @@ public static class PuzzleProfileBuilder
 
     private static void Settings(GameObject dialogs, UIManager ui)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "SettingsPanel", "PROFILE", new Vector2(900, 1240));
+        var (dialog, panel) = UiKit.Dialog(dialogs, "SettingsPanel", "PROFILE", new Vector2(900, 1380));
         ui.SettingsPanel = dialog;
         UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40)).OnClick.AddListener(ui.cancelProfileChanges);
         ui.ProfilePicSettings = PictureButton(panel, "ProfilePicSettings", () => ui.OpenProfilePicPanel(true));
         ui.userNameSettings = ProfileBuilder.NameField(panel, "userNameSettings", "userNameSettings_TXT", 520);
         UiKit.Button(panel, "Save_Profile_BTN", "SAVE", UiSprite.ButtonGreen, Top, new Vector2(-180, 700), new Vector2(320, 120), ui.UpdateProfileDetails, 50);
         UiKit.Button(panel, "Cancel_Profile_BTN", "CANCEL", UiSprite.ButtonBlue, Top, new Vector2(180, 700), new Vector2(320, 120), ui.CancelAndCloseSettings, 50);
+        PuzzlePanelsBuilder.SoundSwitches(panel, ui, Top, 880, 140);
         UiKit.Button(panel, "Log_Out_BTN", "LOG OUT", UiSprite.ButtonRed, new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(400, 120), ui.logOutRemovedata, 48);
     }
 

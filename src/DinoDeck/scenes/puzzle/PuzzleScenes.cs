@@ -3,7 +3,7 @@ using DinoDeck.Puzzle.Flow;
 
 namespace DinoDeck.Scenes.Puzzle;
 
-/// <summary>The jigsaw mode's scenes: its home, the two play scenes and the tutorial.</summary>
+/// <summary>The jigsaw mode's scenes: its home, the two play scenes, the tutorial and the tab inspector.</summary>
 public static class PuzzleScenes
 {
     public static void AddTo(SceneTable table)
@@ -12,5 +12,6 @@ public static class PuzzleScenes
         table.Add(PuzzleBoard.Easy.SceneName, world => PuzzlePlayBuilder.Build(world, PuzzleBoard.Easy));
         table.Add(PuzzleBoard.Hard.SceneName, world => PuzzlePlayBuilder.Build(world, PuzzleBoard.Hard));
         table.Add(UIManager.TutorialSceneName, TutorialSceneBuilder.Build);
+        table.Add(TileGenerationBuilder.SceneName, TileGenerationBuilder.Build);
     }
 }

@@ -27,6 +27,7 @@ public static class PuzzleTeamsBuilder
         jodo.leaderboardIcons = UiKit.IconButton(difficulty, "Team_Best_Times_BTN", UiSprite.Star, new Vector2(0, 0), new Vector2(40, 130), 110,
             () => ui.openTeamLeaderboard(LibraryMatchManager.Instance?.currentTeamName ?? "")).GameObject;
         Leaderboard(layers.Dialogs, ui, jodo, home: null);
+        Instruction(layers.Dialogs, ui);
     }
 
     public static void BuildPlay(PuzzleModeObjects.Layers layers, UIManager ui)
@@ -63,6 +64,9 @@ public static class PuzzleTeamsBuilder
         jodo.progressText = UiKit.Label(bar, "progressText", TeamProgress.Text(0), 44, Centre, Vector2.Zero, new Vector2(300, 60));
         foreach (var team in TeamSets.All) TeamCell(panel, ui, jodo, team);
         UiKit.Button(panel, "Teams_Back_BTN", "BACK", UiSprite.ButtonBlue, Bottom, new Vector2(230, -70), new Vector2(420, 110), ui.CloseTeamLibrary, 44);
+        jodo.globalLeaderboardBtn = UiKit.Button(panel, "globalLeaderboardBtn", "BEST TIMES", UiSprite.ButtonOrange, Bottom, new Vector2(0, -290),
+            new Vector2(420, 110), ui.openGlobalLeaderboard, 44).GameObject;
+        Arrow(panel, "Team_Info_BTN", "?", new Vector2(470, 130), ui.openJodoInstruction);
         panel.SetActive(false);
         return panel;
     }
@@ -109,6 +113,31 @@ public static class PuzzleTeamsBuilder
         UiKit.Button(panel, "Team_Board_Back_BTN", "BACK", UiSprite.ButtonBlue, Bottom, new Vector2(backX, -130), new Vector2(300, 120), ui.closeTeamLeaderboard, 44);
         if (home != null)
             UiKit.Button(panel, "Team_Board_Home_BTN", "HOME", UiSprite.ButtonOrange, Bottom, new Vector2(170, -130), new Vector2(300, 120), home, 44);
+        else
+        {
+            // On the home any team's times can be read; after a set the panel stays on the set just played.
+            Arrow(panel, "Team_Board_Previous_BTN", "<", new Vector2(-380, 150), () => jodo.showNeighbourTeamLeaderboard(-1));
+            Arrow(panel, "Team_Board_Next_BTN", ">", new Vector2(380, 150), () => jodo.showNeighbourTeamLeaderboard(1));
+        }
+    }
+
+    private static void Instruction(GameObject dialogs, UIManager ui)
+    {
+        var (dialog, panel) = UiKit.Dialog(dialogs, "jodoInstructionPanel", "TEAM PUZZLES", new Vector2(900, 980));
+        ui.jodoInstructionPanel = dialog;
+        UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40)).OnClick.AddListener(ui.closeJodoInstruction);
+        string[] lines =
+        [
+            "Pick a team and a board: 9 or 16 pieces.",
+            "Solve each of the team's pictures in a row.",
+            "Your time is the sum of all its pictures.",
+            "Each team keeps your five best times per board.",
+            "Finish every team to fill the bar!",
+        ];
+        for (int i = 0; i < lines.Length; i++)
+            UiKit.Label(panel, "Instruction_" + (i + 1), lines[i], 42, Top, new Vector2(0, 190 + i * 110), new Vector2(780, 96), UiKit.Ink, outline: false);
+        UiKit.Button(panel, "Team_Info_OK_BTN", "GOT IT", UiSprite.ButtonGreen, Bottom, new Vector2(0, -130), new Vector2(360, 120), ui.closeJodoInstruction, 48);
+        dialog.SetActive(false);
     }
 
     private static GameObject Arrow(GameObject parent, string name, string caption, Vector2 position, Action onClick) =>
