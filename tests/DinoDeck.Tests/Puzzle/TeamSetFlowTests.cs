@@ -1,3 +1,4 @@
+using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Scores;
 using DinoDeck.Puzzle.Teams;
 using Engine.UI;
@@ -72,6 +73,27 @@ public sealed class TeamSetFlowTests
         Assert.NotEqual(team, Library.teamNumber);
         Assert.Same(Library.currentTeamImages[0], rig.Match.uploadedImage);
         Assert.Equal(1, rig.Match.jodoType);
+    }
+
+    [Fact]
+    public void A_team_set_on_the_16_piece_board_plays_every_picture_there_and_keeps_its_total_as_a_hard_record()
+    {
+        using var rig = new PuzzleFlowRig();
+        var pictures = OpenTeam(rig, "Mumbai");
+        rig.Tap("Hard");
+        rig.Tap("playBtn");
+        rig.Step(2);
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            Assert.Equal("16xPuzzleScreen", rig.World.Scenes.ActiveSceneName);
+            Assert.Equal(16, rig.World.AllObjects().Count(o => o.GetComponent<PiecesScript>() != null));
+            rig.Run(1);
+            rig.SolveNow();
+        }
+        Assert.True(rig.Shown("CongratsPanel"));
+        var record = Assert.Single(new FileHandler(rig.DataFolder, () => DateTime.Now).ReadListFromJSON<TeamScoreData>(PuzzleFiles.TeamScores));
+        Assert.Equal((PuzzleDifficulty.Hard, true), (record.gameDifficulty, record.isCompleted));
+        Assert.Equal(Library.teamScoreList.Sum(), Assert.Single(record.scores));
     }
 
     [Theory]
