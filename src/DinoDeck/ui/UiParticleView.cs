@@ -16,13 +16,13 @@ public sealed class UiParticleView : Behaviour
 
     public Sprite? Sprite { get; set; }
 
-    /// <summary>A point that throws <paramref name="spec"/> as UI particles drawn with <paramref name="sprite"/>, in the parent's layer.</summary>
-    public static ParticleBurst Burst(GameObject parent, string name, Vector2 anchor, Vector2 position, ParticleBurstSpec spec, Sprite? sprite)
+    /// <summary>A point that throws <paramref name="settings"/> as UI particles drawn with <paramref name="sprite"/>, in the parent's layer.</summary>
+    public static ParticleBurst Burst(GameObject parent, string name, Vector2 anchor, Vector2 position, ParticleBurstSpec settings, Sprite? sprite)
     {
         var point = parent.CreateUiChild(name);
         point.RectTransform!.Place(anchor, position, new Vector2(10, 10), new Vector2(0.5f, 0.5f));
         var burst = point.AddComponent<ParticleBurst>();
-        burst.Settings = spec;
+        burst.Settings = settings;
         point.AddComponent<UiParticleView>().Sprite = sprite;
         return burst;
     }
