@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Diagnostics;
 using Engine.Images;
@@ -17,7 +18,8 @@ namespace DinoDeck.Content;
 public sealed class ContentCache
 {
     private const uint Magic = 0x43444444; // "DDDC" little-endian
-    private const int HeaderBytes = 32;
+    private const int HeaderChecksumAt = 32;
+    private const int HeaderBytes = 40;
     private const byte PictureKind = 1;
     private const byte SamplesKind = 2;
 
@@ -51,35 +53,47 @@ public sealed class ContentCache
 
     public string? Folder => _folder;
 
+    /// <summary>
+    /// The picture kept under <paramref name="key"/>, else made (and kept). A kept file's header alone is read
+    /// here; its pixels are read, and their checksum checked, the first time they are asked for, so the
+    /// warm-ups make sure every file is there without reading every picture. A file found damaged then is made
+    /// again and replaced, never shown.
+    /// </summary>
     public RgbaImage Picture(string key, Func<RgbaImage> make)
     {
         if (_folder == null) return make();
         string path = PathOf(key, "px");
-        var image = TryReadPicture(path);
-        if (image == null)
-        {
-            image = make();
-            Write(path, PictureKind, image.Width, image.Height, image.Pixels);
-        }
+        if (TryReadPictureSize(path) is var (width, height))
+            return RgbaImage.ReadLater(width, height, () => ReadOrMake(path, width, height, make));
+        var image = make();
+        Write(path, PictureKind, image.Width, image.Height, image.Pixels);
         // Once the window holds its own copy, these pixels can go: the file (or, failing it, the painter) gives them again.
-        image.CanReloadFrom(() => TryReadPicture(path) is { } again && again.Width == image.Width && again.Height == image.Height
-            ? again.Pixels
-            : make().Pixels);
+        image.CanReloadFrom(() => ReadOrMake(path, image.Width, image.Height, make));
         return image;
     }
 
-    private static RgbaImage? TryReadPicture(string path) =>
-        TryRead(path, PictureKind, out int width, out int height, out byte[] payload) && width > 0 && height > 0
-        && (long)width * height * 4 == payload.Length
-            ? new RgbaImage(width, height, payload)
+    private static (int Width, int Height)? TryReadPictureSize(string path) =>
+        TryReadHeader(path, PictureKind, out int width, out int height, out long length) && IsPictureSize(width, height, length)
+            ? (width, height)
             : null;
+
+    private static bool IsPictureSize(int width, int height, long length) => width > 0 && height > 0 && (long)width * height * 4 == length;
+
+    private static byte[] ReadOrMake(string path, int width, int height, Func<RgbaImage> make)
+    {
+        if (TryRead(path, PictureKind, out int w, out int h, out byte[] payload) && w == width && h == height && IsPictureSize(w, h, payload.Length))
+            return payload;
+        var made = make();
+        Write(path, PictureKind, made.Width, made.Height, made.Pixels);
+        return made.Pixels;
+    }
 
     public float[] Samples(string key, Func<float[]> make)
     {
         if (_folder == null) return make();
         string path = PathOf(key, "pcm");
-        if (TryRead(path, SamplesKind, out int count, out _, out byte[] payload) && (long)count * sizeof(float) == payload.Length)
-            return MemoryMarshal.Cast<byte, float>(payload).ToArray();
+        if (TryRead(path, SamplesKind, out int count, out _, out float[] samplesRead) && count == samplesRead.Length)
+            return samplesRead;
         var samples = make();
         Write(path, SamplesKind, samples.Length, 0, MemoryMarshal.AsBytes(samples.AsSpan()));
         return samples;
@@ -87,33 +101,63 @@ public sealed class ContentCache
 
     private string PathOf(string key, string extension) => Path.Combine(_folder!, $"{key}.{extension}");
 
-    /// <summary>Header: magic, kind, two sizes, payload length, payload checksum; then the payload.</summary>
-    private static bool TryRead(string path, byte kind, out int first, out int second, out byte[] payload)
+    /// <summary>
+    /// Header: magic, kind, two sizes, payload length, payload checksum, and a checksum of all that, so the
+    /// sizes can be trusted before the payload is read; then the payload.
+    /// </summary>
+    private static bool TryReadHeader(string path, byte kind, out int first, out int second, out long length)
     {
         first = second = 0;
+        length = 0;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            return ReadHeader(path, file, kind, header, out first, out second, out length);
+        }
+        catch (Exception e) when (IsReadFailure(e, path, out bool damaged)) { return damaged && Damaged(path); }
+    }
+
+    /// <summary>The payload, read straight into an array of its element type, and checked against its checksum.</summary>
+    private static bool TryRead<T>(string path, byte kind, out int first, out int second, out T[] payload) where T : unmanaged
+    {
         payload = [];
+        first = second = 0;
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (file.Length < HeaderBytes || file.Read(header) != HeaderBytes) return Damaged(path);
-            long length = BinaryPrimitives.ReadInt64LittleEndian(header[16..]);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || header[4] != kind || length != file.Length - HeaderBytes || length > int.MaxValue)
-                return Damaged(path);
-            var data = GC.AllocateUninitializedArray<byte>((int)length);
-            file.ReadExactly(data);
-            if (XxHash3.HashToUInt64(data) != BinaryPrimitives.ReadUInt64LittleEndian(header[24..])) return Damaged(path);
-            first = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
-            second = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+            if (!ReadHeader(path, file, kind, header, out first, out second, out long length)) return false;
+            if (length % Unsafe.SizeOf<T>() != 0) return Damaged(path);
+            var data = GC.AllocateUninitializedArray<T>((int)(length / Unsafe.SizeOf<T>()));
+            var bytes = MemoryMarshal.AsBytes(data.AsSpan());
+            file.ReadExactly(bytes);
+            if (XxHash3.HashToUInt64(bytes) != BinaryPrimitives.ReadUInt64LittleEndian(header[24..])) return Damaged(path);
             payload = data;
             return true;
         }
-        catch (FileNotFoundException) { return false; }
-        catch (DirectoryNotFoundException) { return false; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OutOfMemoryException)
-        {
+        catch (Exception e) when (IsReadFailure(e, path, out bool damaged)) { return damaged && Damaged(path); }
+    }
+
+    private static bool ReadHeader(string path, FileStream file, byte kind, Span<byte> header, out int first, out int second, out long length)
+    {
+        first = second = 0;
+        length = 0;
+        if (file.Length < HeaderBytes || file.Read(header) != HeaderBytes) return Damaged(path);
+        length = BinaryPrimitives.ReadInt64LittleEndian(header[16..]);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || header[4] != kind || length != file.Length - HeaderBytes || length > int.MaxValue
+            || XxHash3.HashToUInt64(header[..HeaderChecksumAt]) != BinaryPrimitives.ReadUInt64LittleEndian(header[HeaderChecksumAt..]))
             return Damaged(path);
-        }
+        first = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        second = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+        return true;
+    }
+
+    /// <summary>A missing file is simply not there yet; other read failures count as damage.</summary>
+    private static bool IsReadFailure(Exception e, string path, out bool damaged)
+    {
+        damaged = e is not (FileNotFoundException or DirectoryNotFoundException);
+        return e is IOException or UnauthorizedAccessException or OutOfMemoryException;
     }
 
     private static bool Damaged(string path)
@@ -135,6 +179,7 @@ public sealed class ContentCache
             BinaryPrimitives.WriteInt32LittleEndian(header[12..], second);
             BinaryPrimitives.WriteInt64LittleEndian(header[16..], payload.Length);
             BinaryPrimitives.WriteUInt64LittleEndian(header[24..], XxHash3.HashToUInt64(payload));
+            BinaryPrimitives.WriteUInt64LittleEndian(header[HeaderChecksumAt..], XxHash3.HashToUInt64(header[..HeaderChecksumAt]));
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
             {
                 file.Write(header);

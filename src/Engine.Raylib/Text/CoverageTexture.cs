@@ -54,10 +54,15 @@ internal static unsafe partial class CoverageTexture
 
     private static Texture2D LoadFourChannels(GlyphCoverage coverage)
     {
-        var alpha = coverage.Alpha;
+        fixed (byte* data = FourChannels(coverage.Alpha)) return Raylib.LoadTextureFromImage(Picture(data, coverage, PixelFormat.UncompressedR8G8B8A8));
+    }
+
+    /// <summary>Each coverage byte four times: premultiplied white, for a texture whose channels cannot repeat one.</summary>
+    public static byte[] FourChannels(byte[] alpha)
+    {
         var pixels = new byte[alpha.Length * 4];
         for (int i = 0; i < alpha.Length; i++) pixels[4 * i] = pixels[4 * i + 1] = pixels[4 * i + 2] = pixels[4 * i + 3] = alpha[i];
-        fixed (byte* data = pixels) return Raylib.LoadTextureFromImage(Picture(data, coverage, PixelFormat.UncompressedR8G8B8A8));
+        return pixels;
     }
 
     private static Image Picture(byte* data, GlyphCoverage coverage, PixelFormat format) =>

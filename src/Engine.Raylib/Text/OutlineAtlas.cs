@@ -4,7 +4,7 @@ using Raylib_cs;
 
 /// <summary>
 /// One face's glyphs grown by an outline's width, each made on the CPU the first time it is drawn and
-/// packed into a texture of its own. An outlined label then costs one extra quad a glyph instead of a ring of
+/// packed into a texture of its own, one byte a pixel as the face's own atlas is. An outlined label then costs one extra quad a glyph instead of a ring of
 /// 8 or 16 copies: software renderers pay for every copy, and a screen of outlined labels cost more than
 /// the whole 3D arena. The outline is the glyph grown by a disc of that radius, smoothed over one pixel, from a
 /// distance transform, so a wide outline on a large glyph costs no more per pixel than a thin one.
@@ -31,7 +31,7 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         Radius = radius;
         Padding = (int)MathF.Ceiling(radius) + 2;
         _height = 128;
-        _pixels = new byte[AtlasWidth * _height * 4];
+        _pixels = new byte[AtlasWidth * _height];
     }
 
     public float Radius { get; }
@@ -80,20 +80,16 @@ internal sealed unsafe class OutlineAtlas : IDisposable
                 Raylib.UnloadTexture(_texture);
                 _textureLoaded = false;
             }
-            fixed (byte* data = _pixels)
+            if (!_textureLoaded)
             {
-                if (!_textureLoaded)
-                {
-                    var image = new Image { Data = data, Width = AtlasWidth, Height = _height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                    _texture = Raylib.LoadTextureFromImage(image);
-                    Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
-                    Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
-                    _textureLoaded = _texture.Id != 0;
-                }
-                else
-                {
-                    Raylib.UpdateTexture(_texture, data);
-                }
+                _texture = CoverageTexture.Load(new GlyphCoverage(_pixels, AtlasWidth, _height), TextureFilter.Bilinear);
+                _textureLoaded = _texture.Id != 0;
+            }
+            else
+            {
+                // A texture that had to be made with four channels is updated with four.
+                var update = _texture.Format == PixelFormat.UncompressedGrayscale ? _pixels : CoverageTexture.FourChannels(_pixels);
+                fixed (byte* data = update) Raylib.UpdateTexture(_texture, data);
             }
             _dirty = false;
             return _texture;
@@ -102,7 +98,7 @@ internal sealed unsafe class OutlineAtlas : IDisposable
 
     /// <summary>The alpha at an atlas pixel, for checking what was grown.</summary>
     internal byte AlphaAt(int x, int y) =>
-        (uint)x < AtlasWidth && (uint)y < (uint)_height ? _pixels[(y * AtlasWidth + x) * 4 + 3] : (byte)0;
+        (uint)x < AtlasWidth && (uint)y < (uint)_height ? _pixels[y * AtlasWidth + x] : (byte)0;
 
     private void Grow()
     {
@@ -113,7 +109,7 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     }
 
     /// <summary>
-    /// Fills a cell with the outline of the glyph, premultiplied white: full within the radius of the glyph's
+    /// Fills a cell with the outline of the glyph's coverage (drawn as premultiplied white, like the face's atlas): full within the radius of the glyph's
     /// half-covered pixels, fading over the pixel beyond, and never less than the glyph's own coverage.
     /// </summary>
     private void Dilate(Rectangle source, int cellX, int cellY, int w, int h)
@@ -126,14 +122,13 @@ internal sealed unsafe class OutlineAtlas : IDisposable
         DistanceField.SquaredInPlace(field, w, h);
         for (int y = 0; y < h; y++)
         {
-            int row = ((cellY + y) * AtlasWidth + cellX) * 4;
+            int row = (cellY + y) * AtlasWidth + cellX;
             for (int x = 0; x < w; x++)
             {
                 // Seed centres sit half a pixel inside the glyph's edge, so the grown edge is Radius + 0.5 out.
                 float grown = Math.Clamp(Radius + 1f - (float)Math.Sqrt(field[y * w + x]), 0f, 1f);
                 byte value = Math.Max((byte)MathF.Round(grown * 255f), _source.At(source, originX + x, originY + y));
-                int i = row + x * 4;
-                _pixels[i] = _pixels[i + 1] = _pixels[i + 2] = _pixels[i + 3] = value;
+                _pixels[row + x] = value;
             }
         }
     }

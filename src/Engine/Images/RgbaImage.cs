@@ -23,6 +23,20 @@ public sealed class RgbaImage
         _pixels = pixels;
     }
 
+    private RgbaImage(int width, int height, Func<byte[]> read)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "an image needs a positive size");
+        Width = width;
+        Height = height;
+        _reload = read;
+    }
+
+    /// <summary>
+    /// A picture whose size is known and whose pixels are read the first time they are asked for (from a file),
+    /// and can be let go again with <see cref="ReleasePixels"/>.
+    /// </summary>
+    public static RgbaImage ReadLater(int width, int height, Func<byte[]> read) => new(width, height, read);
+
     public int Width { get; }
     public int Height { get; }
 

@@ -30,12 +30,14 @@ public sealed class ContentCacheTests : IDisposable
         Assert.Equal([0.25f, -1f, 0.5f], again.Samples("s", () => throw new InvalidOperationException("made again")));
     }
 
-    // A file cut short, one with a flipped payload byte, one with a size that does not match, another
+    // A file cut short, one with a flipped payload byte (found only when the pixels are first read), one with a
+    // size that does not match or sizes that fit its length but were never written, another
     // program's file, an empty one: each is made again and replaced, never shown and never a crash.
     [Theory]
     [InlineData("truncate")]
     [InlineData("flip payload byte")]
     [InlineData("wrong size")]
+    [InlineData("sizes swapped")]
     [InlineData("foreign")]
     [InlineData("empty")]
     public void A_damaged_or_foreign_file_is_made_again_and_replaced(string damage)
@@ -49,6 +51,7 @@ public sealed class ContentCacheTests : IDisposable
             case "truncate": bytes = bytes[..^5]; break;
             case "flip payload byte": bytes[^1] ^= 0x40; break;
             case "wrong size": bytes[8] = 9; break;
+            case "sizes swapped": (bytes[8], bytes[12]) = (bytes[12], bytes[8]); break;
             case "foreign": bytes = "SQLite format 3\0 and then some more bytes to pass a header"u8.ToArray(); break;
             case "empty": bytes = []; break;
         }
