@@ -1,8 +1,6 @@
 using DinoDeck.Content;
-using DinoDeck.Core;
 using DinoDeck.Scenes;
 using DinoDeck.Services;
-using Engine.Core;
 
 namespace DinoDeck;
 

@@ -1,9 +1,7 @@
 using System.Collections;
 using Brackwater;
 using DinoDeck.Battle;
-using DinoDeck.Core;
 using DinoDeck.Rewards;
-using Engine.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Ads;
@@ -29,7 +27,7 @@ public sealed class ADS_Manager : Behaviour
 
     protected override void Awake()
     {
-        if (!LiveCopy.Claim(ref instance, this)) return;
+        if (!LastingInstance.Claim(ref instance, this)) return;
         World.Scenes.SceneLoaded += CountScene;
         AdsManager.OnBeforeInterstitial += HoldGame;
         AdsManager.OnBeforeRewarded += HoldGame;

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Brackwater;
-using Engine.Core;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace DinoDeck.Ads;
 

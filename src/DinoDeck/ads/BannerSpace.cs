@@ -1,7 +1,4 @@
-using System.Numerics;
 using Brackwater;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Ads;
 

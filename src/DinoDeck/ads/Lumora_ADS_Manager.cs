@@ -1,5 +1,4 @@
 using Brackwater;
-using Engine.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Ads;
@@ -12,7 +11,7 @@ public sealed class Lumora_ADS_Manager : Behaviour
 {
     public static Lumora_ADS_Manager? instance;
 
-    protected override void Awake() => LiveCopy.Claim(ref instance, this);
+    protected override void Awake() => LastingInstance.Claim(ref instance, this);
 
     protected override void OnDestroy()
     {

@@ -1,5 +1,4 @@
 using Brackwater;
-using DinoDeck.Core;
 
 namespace DinoDeck.Ads;
 

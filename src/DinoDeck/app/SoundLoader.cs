@@ -1,6 +1,5 @@
 using DinoDeck.Content;
 using Engine.Audio;
-using Engine.Core;
 
 namespace DinoDeck.App;
 

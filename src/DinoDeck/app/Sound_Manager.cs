@@ -1,6 +1,4 @@
-using DinoDeck.Core;
 using Engine.Audio;
-using Engine.Core;
 using Engine.Platform;
 
 namespace DinoDeck.App;
@@ -36,15 +34,9 @@ public sealed class Sound_Manager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-        _owner = true;
+        _owner = LastingInstance.Claim(ref instance, this);
+        if (!_owner) return;
         _variation = new Random(GameRandom.Range(0, int.MaxValue));
-        GameObject.SurvivesSceneChange = true;
         // The background music plays as the scene set it up; code never starts or stops it again.
         if (Playarea_BG?.Clip != null) Playarea_BG.Play();
     }

@@ -1,7 +1,4 @@
 using System.Globalization;
-using DinoDeck.Core;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.App;
 

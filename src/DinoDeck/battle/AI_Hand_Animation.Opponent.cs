@@ -1,8 +1,6 @@
 using System.Collections;
 using DinoDeck.App;
-using DinoDeck.Core;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Battle;

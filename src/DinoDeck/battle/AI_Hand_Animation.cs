@@ -1,7 +1,5 @@
 using System.Collections;
 using DinoDeck.App;
-using DinoDeck.Core;
-using Engine.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Battle;

@@ -1,13 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using DinoDeck.App;
-using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

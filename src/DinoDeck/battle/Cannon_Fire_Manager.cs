@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Core;
 using Engine.Physics;
 
 namespace DinoDeck.Battle;

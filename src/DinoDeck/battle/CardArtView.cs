@@ -1,10 +1,7 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Content;
-using Engine.Core;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

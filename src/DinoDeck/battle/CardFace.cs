@@ -1,8 +1,5 @@
-using System.Numerics;
 using DinoDeck.Content;
 using DinoDeck.Deck;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Rendering;
 
 namespace DinoDeck.Battle;

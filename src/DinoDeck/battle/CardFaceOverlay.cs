@@ -1,11 +1,8 @@
 using DinoDeck.UI;
 using System.Globalization;
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Deck;
-using Engine.Core;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

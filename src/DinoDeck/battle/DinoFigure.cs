@@ -1,7 +1,5 @@
-using System.Numerics;
 using DinoDeck.Content;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 

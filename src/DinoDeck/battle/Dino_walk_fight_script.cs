@@ -1,14 +1,11 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using DinoDeck.Content;
 using DinoDeck.Deck;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Effects;
 using Engine.Physics;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

@@ -1,9 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Content;
-using DinoDeck.Core;
-using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;

@@ -1,5 +1,4 @@
 using DinoDeck.Content;
-using Engine.Core;
 
 namespace DinoDeck.Battle;
 

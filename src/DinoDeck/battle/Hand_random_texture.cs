@@ -1,6 +1,3 @@
-using DinoDeck.Core;
-using Engine.Core;
-using Engine.Mathematics;
 
 namespace DinoDeck.Battle;
 

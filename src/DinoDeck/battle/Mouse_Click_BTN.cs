@@ -1,9 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using DinoDeck.App;
-using Engine.Core;
 using Engine.Input;
-using Engine.Mathematics;
 
 namespace DinoDeck.Battle;
 

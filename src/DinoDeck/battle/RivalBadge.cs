@@ -1,8 +1,5 @@
 using DinoDeck.Content.Art;
-using DinoDeck.Core;
 using DinoDeck.Rewards;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using DinoDeck.App;
-using DinoDeck.Core;
-using Engine.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Battle;

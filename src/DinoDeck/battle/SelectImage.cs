@@ -1,10 +1,7 @@
 using System.Globalization;
 using DinoDeck.App;
-using DinoDeck.Core;
 using DinoDeck.Rewards;
-using Engine.Core;
 using Engine.Input;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

@@ -1,11 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using DinoDeck.App;
-using DinoDeck.Core;
 using DinoDeck.Deck;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

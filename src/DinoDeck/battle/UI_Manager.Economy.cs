@@ -1,6 +1,5 @@
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
-using Engine.Core;
 
 namespace DinoDeck.Battle;
 

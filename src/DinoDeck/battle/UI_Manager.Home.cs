@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
 

@@ -1,8 +1,6 @@
 using DinoDeck.Ads;
-using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
-using Engine.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Battle;

@@ -1,6 +1,4 @@
 using DinoDeck.App;
-using DinoDeck.Core;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

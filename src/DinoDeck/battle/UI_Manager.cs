@@ -1,13 +1,9 @@
 using System.Collections;
 using DinoDeck.Ads;
-using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using DinoDeck.UI;
-using Engine.Core;
 using Engine.Input;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

@@ -1,6 +1,4 @@
 using DinoDeck.UI;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Battle;
 

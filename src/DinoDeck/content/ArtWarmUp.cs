@@ -1,5 +1,4 @@
 using DinoDeck.Content.Art;
-using Engine.UI;
 
 namespace DinoDeck.Content;
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Mathematics;
 using Engine.Rendering;
 
 namespace DinoDeck.Content;

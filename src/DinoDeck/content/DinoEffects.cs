@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Effects;
-using Engine.Mathematics;
 
 namespace DinoDeck.Content;
 

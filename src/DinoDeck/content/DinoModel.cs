@@ -1,5 +1,3 @@
-using System.Numerics;
-using Engine.Mathematics;
 
 namespace DinoDeck.Content;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Effects;
-using Engine.Mathematics;
 using Engine.Rendering;
 
 namespace DinoDeck.Content;

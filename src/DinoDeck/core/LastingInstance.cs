@@ -1,9 +1,8 @@
-using Engine.Core;
 
 namespace DinoDeck.Core;
 
 /// <summary>
-/// The rule of the objects kept for a whole run (the puzzle mode's match state, score keeper and sound player):
+/// The rule of the objects kept for a whole run (the puzzle mode's match state, score keepers and sound player, the ad glue):
 /// the first one becomes the instance and outlives every scene; a copy a later scene builds removes itself.
 /// </summary>
 public static class LastingInstance

@@ -1,5 +1,4 @@
 using DinoDeck.Content;
-using DinoDeck.Core;
 
 namespace DinoDeck.Deck;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Deck;
 

@@ -1,9 +1,6 @@
 using System.Globalization;
-using DinoDeck.Core;
 using DinoDeck.Deck.DragAndDrop;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Deck;
 

@@ -1,8 +1,6 @@
 using DinoDeck.App;
 using DinoDeck.Content;
-using DinoDeck.Core;
 using DinoDeck.Rewards;
-using Engine.UI;
 
 namespace DinoDeck.Deck;
 

@@ -1,8 +1,5 @@
 using System.Globalization;
 using DinoDeck.Content;
-using DinoDeck.Core;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Deck;
 

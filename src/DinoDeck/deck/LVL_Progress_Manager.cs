@@ -1,9 +1,6 @@
 using System.Globalization;
 using DinoDeck.App;
-using DinoDeck.Core;
 using DinoDeck.Rewards;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Deck;
 

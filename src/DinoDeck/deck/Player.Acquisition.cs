@@ -1,10 +1,7 @@
 using System.Collections;
 using DinoDeck.App;
 using DinoDeck.Content;
-using DinoDeck.Core;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Deck;
 

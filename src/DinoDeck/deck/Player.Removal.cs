@@ -1,5 +1,4 @@
 using DinoDeck.Content;
-using DinoDeck.Core;
 using DinoDeck.Rewards;
 
 namespace DinoDeck.Deck;

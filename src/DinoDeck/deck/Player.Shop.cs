@@ -1,9 +1,7 @@
 using System.Collections;
 using DinoDeck.App;
 using DinoDeck.Content;
-using DinoDeck.Core;
 using DinoDeck.Rewards;
-using Engine.Core;
 
 namespace DinoDeck.Deck;
 

@@ -1,9 +1,6 @@
 using System.Collections;
 using DinoDeck.App;
-using DinoDeck.Core;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Deck;
 

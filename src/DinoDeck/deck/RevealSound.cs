@@ -1,5 +1,4 @@
 using DinoDeck.App;
-using Engine.Core;
 
 namespace DinoDeck.Deck;
 

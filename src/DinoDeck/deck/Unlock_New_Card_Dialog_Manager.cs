@@ -1,11 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using DinoDeck.Content;
-using DinoDeck.Core;
 using DinoDeck.Rewards;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Deck;
 

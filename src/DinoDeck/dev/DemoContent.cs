@@ -1,7 +1,6 @@
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDropShop;
 using DinoDeck.Deck.Powers;
-using Engine.Mathematics;
 
 namespace DinoDeck.Dev;
 

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Numerics;
-using Engine.UI;
 using static DinoDeck.Dev.Sdf;
 
 namespace DinoDeck.Dev;

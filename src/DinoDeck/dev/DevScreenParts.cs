@@ -1,11 +1,7 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.UI;
 using DinoDeck.Scenes;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Dev;
 

@@ -1,5 +1,4 @@
 using DinoDeck.Deck.DragAndDrop;
-using Engine.Core;
 using Engine.Input;
 
 namespace DinoDeck.Dev;

@@ -1,10 +1,6 @@
-using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
-using DinoDeck.Core;
 using DinoDeck.Scenes;
-using Engine.Core;
-using Engine.UI;
 using static DinoDeck.Dev.DevScreenParts;
 
 namespace DinoDeck.Dev;

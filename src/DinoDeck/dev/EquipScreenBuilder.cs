@@ -1,10 +1,7 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.Equipment;
-using Engine.Core;
-using Engine.UI;
 using static DinoDeck.Dev.DevScreenParts;
 
 namespace DinoDeck.Dev;

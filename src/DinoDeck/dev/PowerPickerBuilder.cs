@@ -1,10 +1,7 @@
-using System.Numerics;
 using DinoDeck.Deck;
 using DinoDeck.Deck.DragAndDrop;
 using DinoDeck.Deck.Powers;
 using DinoDeck.UI;
-using Engine.Core;
-using Engine.UI;
 using static DinoDeck.Dev.DevScreenParts;
 
 namespace DinoDeck.Dev;

@@ -1,8 +1,5 @@
 using System.Collections;
-using DinoDeck.Core;
 using DinoDeck.Deck;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Rewards;
 

@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>The seven-day daily reward: on a weekday other than the stored one, day n of the cycle

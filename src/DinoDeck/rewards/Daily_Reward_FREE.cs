@@ -1,11 +1,7 @@
 using System.Collections;
 using DinoDeck.App;
-using DinoDeck.Core;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Effects;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Rewards;
 

@@ -1,13 +1,9 @@
 using System.Collections;
 using DinoDeck.App;
 using DinoDeck.Battle;
-using DinoDeck.Core;
 using DinoDeck.Deck;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Effects;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Rewards;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using DinoDeck.App;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Rewards;
 

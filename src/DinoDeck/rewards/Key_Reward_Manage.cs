@@ -1,9 +1,6 @@
 using System.Collections;
 using DinoDeck.App;
-using DinoDeck.Core;
 using DinoDeck.Deck;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Rewards;
 

@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>The missions of the missions panel, in panel order: goals over battles played and won,

@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>Missions: a row reads its counter, becomes claimable once a refresh finds the target

@@ -1,8 +1,5 @@
 using System.Collections;
-using DinoDeck.Core;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Rewards;
 

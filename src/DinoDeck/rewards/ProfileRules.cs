@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>The player's and the opponent's names and portraits as the profile panel and the battle

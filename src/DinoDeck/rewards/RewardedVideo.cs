@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 using DinoDeck.UI;
 using DinoDeck.Services;
 using Engine.Diagnostics;

@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 namespace DinoDeck.Rewards;
 
 /// <summary>The timers' bookkeeping in the store: the exit moment recorded when the app is paused or

@@ -1,9 +1,7 @@
-using System.Numerics;
 using Brackwater;
 using Brackwater.Sandbox;
 using DinoDeck.Ads;
 using DinoDeck.Dev;
-using Engine.Core;
 
 namespace DinoDeck.Scenes;
 

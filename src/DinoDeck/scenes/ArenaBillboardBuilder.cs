@@ -1,7 +1,5 @@
-using System.Numerics;
 using DinoDeck.Ads;
 using DinoDeck.Content;
-using Engine.Core;
 using Engine.Rendering;
 
 namespace DinoDeck.Scenes;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content;
-using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 

@@ -1,8 +1,6 @@
-using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content;
 using Engine.Animation;
-using Engine.Core;
 using Engine.Tweens;
 
 namespace DinoDeck.Scenes;

@@ -1,11 +1,7 @@
-using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using Engine.Animation;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

@@ -1,13 +1,9 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using DinoDeck.UI;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Mathematics;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

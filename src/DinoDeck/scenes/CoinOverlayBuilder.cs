@@ -1,7 +1,5 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
-using Engine.Core;
 using Engine.Tweens;
 
 namespace DinoDeck.Scenes;

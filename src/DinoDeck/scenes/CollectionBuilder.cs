@@ -1,11 +1,7 @@
 using DinoDeck.UI;
-using System.Numerics;
 using DinoDeck.Content;
 using DinoDeck.Content.Art;
 using DinoDeck.Deck;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

@@ -1,12 +1,8 @@
 using System.Globalization;
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Rewards;
 using DinoDeck.UI;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

@@ -1,15 +1,11 @@
-using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.Content;
 using DinoDeck.UI;
 using DinoDeck.Deck;
-using Engine.Core;
 using Engine.Effects;
-using Engine.Mathematics;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

@@ -1,12 +1,8 @@
-using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
 using DinoDeck.UI;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

@@ -1,6 +1,5 @@
 using DinoDeck.Dev;
 using DinoDeck.UI;
-using Engine.Core;
 
 namespace DinoDeck.Scenes;
 

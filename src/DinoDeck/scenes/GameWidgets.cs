@@ -1,12 +1,8 @@
-using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
 using DinoDeck.Deck.DragAndDrop;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

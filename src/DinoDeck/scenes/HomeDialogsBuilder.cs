@@ -1,14 +1,9 @@
-using System.Numerics;
 using DinoDeck.Ads;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
-using DinoDeck.Core;
 using DinoDeck.Deck;
 using DinoDeck.UI;
 using DinoDeck.Rewards;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

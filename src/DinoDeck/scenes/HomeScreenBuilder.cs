@@ -1,13 +1,9 @@
-using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Battle;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
 using DinoDeck.Rewards;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

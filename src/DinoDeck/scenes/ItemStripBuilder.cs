@@ -1,10 +1,6 @@
-using System.Numerics;
 using DinoDeck.Battle;
 using DinoDeck.Content;
 using DinoDeck.Content.Art;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

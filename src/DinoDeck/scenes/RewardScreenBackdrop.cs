@@ -1,7 +1,4 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
-using Engine.Core;
-using Engine.Mathematics;
 
 namespace DinoDeck.Scenes;
 

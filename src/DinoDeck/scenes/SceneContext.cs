@@ -2,8 +2,6 @@ using DinoDeck.UI;
 using DinoDeck.Battle;
 using DinoDeck.Deck;
 using DinoDeck.Rewards;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

@@ -1,6 +1,5 @@
 using DinoDeck.App;
 using Engine.Audio;
-using Engine.Core;
 
 namespace DinoDeck.Scenes;
 

@@ -1,10 +1,6 @@
-using System.Numerics;
 using Brackwater;
 using DinoDeck.UI;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Tweens;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

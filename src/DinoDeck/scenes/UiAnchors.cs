@@ -1,5 +1,4 @@
 global using static DinoDeck.Scenes.UiAnchors;
-using System.Numerics;
 
 namespace DinoDeck.Scenes;
 

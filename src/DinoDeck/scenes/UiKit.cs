@@ -1,10 +1,6 @@
-using System.Numerics;
 using DinoDeck.App;
 using DinoDeck.Content.Art;
 using DinoDeck.UI;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes;
 

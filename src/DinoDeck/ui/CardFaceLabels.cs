@@ -1,8 +1,4 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.UI;
 

@@ -1,5 +1,3 @@
-using DinoDeck.Core;
-using Engine.Core;
 
 namespace DinoDeck.UI;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
-using DinoDeck.Core;
 using DinoDeck.Scenes;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.UI;
 

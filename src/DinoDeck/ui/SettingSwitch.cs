@@ -1,8 +1,3 @@
-using System.Numerics;
-using DinoDeck.Core;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.UI;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
-using Engine.UI;
 
 namespace DinoDeck.UI;
 

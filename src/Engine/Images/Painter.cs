@@ -1,4 +1,3 @@
-using Engine.Mathematics;
 
 namespace Engine.Images;
 

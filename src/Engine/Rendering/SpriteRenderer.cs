@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.UI;
 
 namespace Engine.Rendering;

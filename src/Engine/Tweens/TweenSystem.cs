@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Mathematics;
 
 namespace Engine.Tweens;
 

@@ -1,5 +1,3 @@
-using Engine.Core;
-using Engine.Mathematics;
 
 namespace Engine.UI;
 

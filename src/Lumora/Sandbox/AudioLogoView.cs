@@ -1,8 +1,6 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Mathematics;
 using Engine.Platform;
-using Engine.UI;
 
 namespace Brackwater.Sandbox;
 

@@ -1,4 +1,3 @@
-using Engine.UI;
 
 namespace Brackwater.Sandbox;
 

@@ -1,6 +1,5 @@
 using Engine.Images;
 using Engine.Mathematics;
-using Engine.UI;
 
 namespace Brackwater.Sandbox;
 

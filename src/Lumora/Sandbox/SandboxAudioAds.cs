@@ -1,7 +1,5 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Platform;
-using Engine.UI;
 
 namespace Brackwater.Sandbox;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Engine.Core;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Brackwater;
 

@@ -1,8 +1,5 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using Engine.Images;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Content.Art;
 

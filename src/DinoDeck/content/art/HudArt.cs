@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using Engine.Images;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Content.Art;
 

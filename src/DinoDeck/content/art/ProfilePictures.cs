@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using Engine.Images;
-using Engine.Mathematics;
-using Engine.UI;
 using Hat = DinoDeck.Content.Art.RivalPortraits.Hat;
 using Rival = DinoDeck.Content.Art.RivalPortraits.Rival;
 

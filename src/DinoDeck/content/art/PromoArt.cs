@@ -1,7 +1,5 @@
 using Brackwater.Sandbox;
 using Engine.Images;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Content.Art;
 

@@ -1,6 +1,5 @@
 using DinoDeck.Rewards;
 using Engine.Images;
-using Engine.Mathematics;
 
 namespace DinoDeck.Content.Art;
 

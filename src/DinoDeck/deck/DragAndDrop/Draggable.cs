@@ -1,9 +1,6 @@
-using System.Numerics;
 using DinoDeck.App;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
-using Engine.UI;
 
 namespace DinoDeck.Deck.DragAndDrop;
 

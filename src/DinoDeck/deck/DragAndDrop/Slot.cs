@@ -1,6 +1,3 @@
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Deck.DragAndDrop;
 

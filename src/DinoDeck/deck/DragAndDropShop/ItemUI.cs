@@ -1,6 +1,4 @@
-using DinoDeck.Core;
 using DinoDeck.Deck.DragAndDrop;
-using Engine.UI;
 
 namespace DinoDeck.Deck.DragAndDropShop;
 

@@ -1,5 +1,3 @@
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Deck.Powers;
 

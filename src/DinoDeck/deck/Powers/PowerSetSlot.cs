@@ -1,5 +1,4 @@
 using DinoDeck.Deck.DragAndDrop;
-using Engine.UI;
 
 namespace DinoDeck.Deck.Powers;
 

@@ -1,8 +1,6 @@
-using DinoDeck.Core;
 using DinoDeck.Puzzle.Scores;
 using Engine.Diagnostics;
 using Engine.Images;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Board;
 

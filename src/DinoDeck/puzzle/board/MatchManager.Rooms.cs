@@ -1,14 +1,11 @@
-using DinoDeck.Core;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Rooms;
 using DinoDeck.Puzzle.Scores;
 using DinoDeck.Rooms;
 using DinoDeck.Services;
-using Engine.Core;
 using Engine.Diagnostics;
 using DinoDeck.UI;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Board;
 

@@ -1,8 +1,5 @@
-using DinoDeck.Core;
 using DinoDeck.Puzzle.Scores;
-using Engine.Core;
 using Engine.Images;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Board;
 

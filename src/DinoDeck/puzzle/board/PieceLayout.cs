@@ -1,4 +1,3 @@
-using System.Numerics;
 using DinoDeck.Puzzle.Tiles;
 using Engine.Images;
 

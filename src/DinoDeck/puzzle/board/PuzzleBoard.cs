@@ -1,4 +1,3 @@
-using System.Numerics;
 using DinoDeck.Puzzle.Scores;
 
 namespace DinoDeck.Puzzle.Board;

@@ -1,7 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using DinoDeck.Core;
-using Engine.Core;
 using Engine.Rendering;
 
 namespace DinoDeck.Puzzle.Board;

@@ -1,4 +1,3 @@
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Flow;
 

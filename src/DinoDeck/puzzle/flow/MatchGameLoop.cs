@@ -1,6 +1,5 @@
 using System.Collections;
 using DinoDeck.Puzzle.Board;
-using Engine.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Puzzle.Flow;

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using DinoDeck.Content;
 using DinoDeck.Content.Art;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Flow;
 

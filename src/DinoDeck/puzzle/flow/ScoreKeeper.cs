@@ -1,7 +1,5 @@
-using DinoDeck.Core;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Scores;
-using Engine.Core;
 
 namespace DinoDeck.Puzzle.Flow;
 

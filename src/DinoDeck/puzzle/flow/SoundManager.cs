@@ -1,8 +1,6 @@
-using DinoDeck.Core;
 using DinoDeck.Content;
 using DinoDeck.Puzzle.Board;
 using Engine.Audio;
-using Engine.Core;
 
 namespace DinoDeck.Puzzle.Flow;
 

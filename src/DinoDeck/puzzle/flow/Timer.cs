@@ -1,6 +1,5 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Scores;
-using Engine.Core;
 
 namespace DinoDeck.Puzzle.Flow;
 

@@ -1,7 +1,5 @@
 using System.Collections;
-using System.Numerics;
 using DinoDeck.Puzzle.Board;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Physics;
 

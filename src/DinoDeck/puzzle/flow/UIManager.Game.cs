@@ -1,11 +1,8 @@
 using System.Collections;
-using DinoDeck.Core;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Scores;
 using DinoDeck.Rewards;
-using Engine.Core;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Flow;
 

@@ -1,8 +1,5 @@
-using DinoDeck.Core;
 using DinoDeck.Puzzle.Teams;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Flow;
 

@@ -1,9 +1,7 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Rooms;
 using DinoDeck.Puzzle.Scores;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Flow;
 

@@ -1,5 +1,4 @@
 using DinoDeck.Puzzle.Teams;
-using Engine.Core;
 
 namespace DinoDeck.Puzzle.Flow;
 

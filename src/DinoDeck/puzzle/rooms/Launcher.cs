@@ -1,12 +1,9 @@
-using DinoDeck.Core;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
 using DinoDeck.Rooms;
 using DinoDeck.Services;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Rooms;
 

@@ -1,5 +1,4 @@
 using Engine.Images;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Rooms;
 

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using DinoDeck.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Puzzle.Scores;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using DinoDeck.Core;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Puzzle.Scores;

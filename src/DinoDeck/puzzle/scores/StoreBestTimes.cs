@@ -1,4 +1,3 @@
-using DinoDeck.Core;
 
 namespace DinoDeck.Puzzle.Scores;
 

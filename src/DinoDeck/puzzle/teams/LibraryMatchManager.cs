@@ -1,10 +1,7 @@
-using DinoDeck.Core;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Teams;
 

@@ -1,7 +1,6 @@
 using DinoDeck.Content.Art;
 using Engine.Diagnostics;
 using Engine.Images;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Teams;
 

@@ -1,8 +1,6 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Teams;
 

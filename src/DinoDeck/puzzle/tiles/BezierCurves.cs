@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Puzzle.Tiles;

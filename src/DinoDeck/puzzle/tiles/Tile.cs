@@ -1,7 +1,5 @@
-using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Images;
-using Engine.Mathematics;
 
 namespace DinoDeck.Puzzle.Tiles;
 

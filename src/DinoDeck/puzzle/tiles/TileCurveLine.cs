@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Images;
-using Engine.Mathematics;
 
 namespace DinoDeck.Puzzle.Tiles;
 

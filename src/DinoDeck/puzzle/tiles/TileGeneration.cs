@@ -1,10 +1,7 @@
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Upload;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Images;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Tiles;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
-using Engine.Core;
 using Engine.Images;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Upload;
 

@@ -1,7 +1,5 @@
 using DinoDeck.Content.Art;
-using Engine.Core;
 using Engine.Diagnostics;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Upload;
 

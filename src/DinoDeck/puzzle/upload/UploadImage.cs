@@ -1,12 +1,9 @@
 using System.Collections;
-using System.Numerics;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.UI;
-using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Images;
-using Engine.UI;
 
 namespace DinoDeck.Puzzle.Upload;
 

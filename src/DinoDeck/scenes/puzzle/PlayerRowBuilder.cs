@@ -1,7 +1,5 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Rooms;
-using Engine.Core;
 
 namespace DinoDeck.Scenes.Puzzle;
 

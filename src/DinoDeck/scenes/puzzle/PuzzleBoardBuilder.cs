@@ -1,12 +1,8 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
-using Engine.Core;
-using Engine.Mathematics;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace DinoDeck.Scenes.Puzzle;
 

@@ -1,7 +1,6 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.UI;
-using Engine.Core;
 
 namespace DinoDeck.Scenes.Puzzle;
 

@@ -1,10 +1,6 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
-using DinoDeck.Core;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Scenes.Puzzle;
 

@@ -1,6 +1,5 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
-using Engine.Core;
 
 namespace DinoDeck.Scenes.Puzzle;
 

@@ -1,8 +1,5 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Flow;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Scenes.Puzzle;
 

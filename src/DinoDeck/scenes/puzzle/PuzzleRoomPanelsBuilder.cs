@@ -1,8 +1,6 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Rooms;
-using Engine.Core;
 
 namespace DinoDeck.Scenes.Puzzle;
 

@@ -1,12 +1,8 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Rooms;
 using DinoDeck.Puzzle.Scores;
 using DinoDeck.UI;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes.Puzzle;
 

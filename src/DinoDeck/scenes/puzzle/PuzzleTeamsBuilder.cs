@@ -1,10 +1,7 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
 using DinoDeck.Puzzle.Teams;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Scenes.Puzzle;
 

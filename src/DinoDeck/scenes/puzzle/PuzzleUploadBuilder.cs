@@ -1,9 +1,5 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Upload;
-using Engine.Core;
-using Engine.Mathematics;
-using Engine.UI;
 
 namespace DinoDeck.Scenes.Puzzle;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Tiles;
-using Engine.Core;
 
 namespace DinoDeck.Scenes.Puzzle;
 

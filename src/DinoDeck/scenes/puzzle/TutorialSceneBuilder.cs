@@ -1,9 +1,6 @@
-using System.Numerics;
 using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
-using Engine.Core;
-using Engine.UI;
 
 namespace DinoDeck.Scenes.Puzzle;
 

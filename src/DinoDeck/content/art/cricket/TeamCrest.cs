@@ -1,5 +1,4 @@
 using Engine.Images;
-using Engine.Mathematics;
 using static DinoDeck.Content.Art.CricketKit;
 
 namespace DinoDeck.Content.Art;

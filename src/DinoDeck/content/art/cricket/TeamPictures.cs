@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Engine.Images;
-using Engine.UI;
 
 namespace DinoDeck.Content.Art;
 

@@ -1,5 +1,4 @@
 using Engine.Images;
-using Engine.Mathematics;
 
 namespace DinoDeck.Content.Art;
 
