@@ -2,8 +2,10 @@ using DinoDeck.Content.Art;
 using DinoDeck.Core;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Rooms;
+using DinoDeck.Puzzle.Teams;
 using DinoDeck.Rooms;
 using DinoDeck.Services;
+using Engine.UI;
 
 namespace DinoDeck.Tests.Puzzle;
 
@@ -104,5 +106,54 @@ public class RoomScreensTests
         Assert.False(room.InRoom);
         rig.Tap("CloseError_BTN");
         Assert.True(rig.Shown("multiplayerPanel"));
+    }
+
+    [Fact]
+    public void A_room_team_set_plays_in_set_order_ranks_by_its_total_and_leaves_nothing_behind()
+    {
+        var room = new EchoRoomTransport();
+        using var rig = new PuzzleFlowRig(s => s.WriteString(StoreKeys.PLAYER_NAME_SAVED, "Alice"), outside: new OutsideServices { RoomTransport = room });
+        var library = LibraryMatchManager.Instance!;
+        rig.Tap("PlayWithFriends_BTN");
+        rig.Match.jodoType = 1;
+        Assert.True(library.checkWhichTeamMulti(7));
+        var pictures = library.currentTeamImages;
+        library.multiNextImage();
+        library.multiPrevImage();
+        library.multiPrevImage();
+        library.multiNextImage();
+        Assert.Same(pictures[1], Launcher.instance!._uploadedImage!.Sprite);
+        rig.Tap("CreateRoom_BTN");
+        rig.Step(2);
+        Assert.True(rig.Shown("roomScreen"));
+        Assert.Same(pictures[0], rig.Match.uploadedImage);
+
+        room.Others.Add(2);
+        room.From(2, RoomEventCode.NewPlayer, ["Bob", 2, RoomPictures.ToPng(ProfilePictures.Get(1))]);
+        rig.Step(2);
+        rig.Tap("StartGameBtn");
+        rig.Step(3);
+
+        var played = new List<Sprite>();
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            Assert.Equal("9xPuzzleScreen", rig.World.Scenes.ActiveSceneName);
+            Assert.False(rig.Shown("MultiplayerCongratspanel"));
+            played.Add(rig.Match.uploadedImage!);
+            // The master's clock from another picture never reaches this board's time.
+            room.From(2, RoomEventCode.TimerSync, [500f]);
+            rig.SolveAt(10f + i);
+            rig.Step(3);
+        }
+        Assert.Equal(pictures, played);
+        Assert.True(rig.Shown("MultiplayerCongratspanel"));
+        float total = rig.Match.jodoTeamScoreSum;
+        Assert.InRange(total, pictures.Count * 10f, pictures.Count * 11f + pictures.Count * (pictures.Count - 1) / 2f);
+        Assert.Equal(("Alice", RankingTime.Format(total)), (rig.Text("Rank_1/Name"), rig.Text("Rank_1/Time")));
+        Assert.Equal((0, 0, 0), (library.currentPlayerImageIndex, library.teamNumber, library.multiTeamScoreList.Count));
+
+        rig.Tap("Race_Home_BTN");
+        rig.Run(1.5f);
+        Assert.Equal((0f, "", 0), (rig.Match.jodoTeamScoreSum, library.currentCityName, library.currentTeamImages.Count));
     }
 }

@@ -115,15 +115,14 @@ public sealed partial class MatchManager
     {
         Log.Debug("936L jodoType received " + jodoType);
         if (gameState) return;
+        string difficulty = (string)data[5]!;
+        if (difficulty is not (PuzzleDifficulty.Easy or PuzzleDifficulty.Hard)) throw new InvalidCastException("unknown difficulty " + difficulty);
         if ((int)data[6]! != 0)
         {
-            // Team sets in rooms come with the team sets' own screens.
-            LoseRoom("This room plays a team set, which this game cannot show yet.");
+            ReceiveTeamSet((int)data[0]!, difficulty);
             return;
         }
         var picture = RoomPictures.FromPng(data[0], "room picture") ?? throw new InvalidCastException("the room's picture does not decode");
-        string difficulty = (string)data[5]!;
-        if (difficulty is not (PuzzleDifficulty.Easy or PuzzleDifficulty.Hard)) throw new InvalidCastException("unknown difficulty " + difficulty);
         jodoType = 0;
         SetUploadedImageData(picture, (float)data[1]!, (float)data[2]!, (float)data[3]!, (float)data[4]!);
         imageData = (byte[])data[0]!;
@@ -131,9 +130,32 @@ public sealed partial class MatchManager
         Launcher.instance?.OpenRoomScreen();
     }
 
+    /// <summary>A room's team set: every board starts from the set's first picture.</summary>
+    private void ReceiveTeamSet(int team, string difficulty)
+    {
+        var library = Teams.LibraryMatchManager.Instance ?? throw new InvalidCastException("team sets are not loaded");
+        library.resetIndexesMulti();
+        if (!library.checkWhichTeamMulti(team) || library.Count == 0) throw new InvalidCastException("no team set " + team);
+        jodoType = 1;
+        jodoTeamScoreSum = 0;
+        library.LoadTextureImage(library.currentTeamImages[0]);
+        difficultystr = difficulty;
+        Launcher.instance?.OpenRoomScreen();
+    }
+
+    /// <summary>The set's next picture on this board alone; the race and its ranking go on.</summary>
+    public void PlayNextRoomPicture(string sceneName)
+    {
+        World.Time.Speed = 1f;
+        World.Scenes.Load(sceneName);
+        placedPieces = 0;
+        gameState = true;
+    }
+
     public void TimerSyncReceive(object?[] data)
     {
-        if (IsMaster || !gameState) return;
+        // In a team set each board times its own pictures, so the master's clock says nothing about another board's.
+        if (IsMaster || !gameState || jodoType != 0) return;
         // A board's clock only catches up with the master's: a sync that arrives late never takes time off a player.
         float time = MathF.Max((float)data[0]!, Flow.Timer.Instance?.timeValue ?? 0);
         if (Flow.Timer.Instance is { } clock) clock.timeValue = time;
@@ -264,7 +286,9 @@ public sealed partial class MatchManager
         userName = PlayerName();
         profilePicture = GetProfilePic() ?? ProfilePictures.Get(Math.Clamp(Store.ReadInt(StoreKeys.PLAYER_SELECTED_PROFILE), 0, ProfilePictures.Count - 1));
         // The maker hands the room its picture; the hub gives it to everyone who joins later.
-        if (IsMaster && uploadedImage != null && imageData is { } png)
+        if (IsMaster && jodoType == 1 && Teams.LibraryMatchManager.Instance is { teamNumber: > 0 } library)
+            Rooms.Send(RoomEventCode.UpdateData, [library.teamNumber, null, null, null, null, difficultystr, 1]);
+        else if (IsMaster && uploadedImage != null && imageData is { } png)
             Rooms.Send(RoomEventCode.UpdateData, [png, scale16X, scale16Y, scale9X, scale9Y, difficultystr, 0]);
         NewPlayerSend();
     }

@@ -48,6 +48,7 @@ public sealed partial class UIManager
     {
         var match = Match;
         if (match == null) return;
+        if (match.jodoType == 1) Teams.LibraryMatchManager.Instance?.resetMultiJodo();
         World.Time.Speed = 1f;
         if (match.gameState) match.LeaveGameSend();
         match.gameState = false;

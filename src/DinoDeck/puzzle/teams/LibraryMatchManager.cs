@@ -1,5 +1,6 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
+using DinoDeck.Puzzle.Rooms;
 using DinoDeck.Puzzle.Scores;
 using Engine.Diagnostics;
 
@@ -28,6 +29,9 @@ public sealed class LibraryMatchManager : Behaviour
     /// <summary>The pictures of the current set's games, in the order they were solved.</summary>
     public List<float> teamScoreList = new(BestTimes.Kept);
 
+    /// <summary>The same in a room, where every board runs its own clock through the set.</summary>
+    public List<float> multiTeamScoreList = new(BestTimes.Kept);
+
     /// <summary>The set's times as another set is chosen; nothing reads them, so the move drops them.</summary>
     public List<float>? scoreList;
 
@@ -39,6 +43,8 @@ public sealed class LibraryMatchManager : Behaviour
     private bool _owner;
 
     private static MatchManager? Match => MatchManager.Instance;
+
+    private static bool InRoom => Match?.gameMode == 1;
 
     public TeamSetPictures Pictures => _pictures ??= LoadPictures();
 
@@ -62,7 +68,7 @@ public sealed class LibraryMatchManager : Behaviour
     protected override void Update()
     {
         var match = Match;
-        if (match == null || !match.gameState || match.jodoType != 1 || match.gameMode != 0) return;
+        if (match == null || !match.gameState || match.jodoType != 1) return;
         if (BoardRules.IsSolved(World.Scenes.ActiveSceneName, match.placedPieces)) PictureSolved(match);
     }
 
@@ -85,6 +91,15 @@ public sealed class LibraryMatchManager : Behaviour
         return true;
     }
 
+    /// <summary>A room's team set, from the number its maker sent.</summary>
+    public bool checkWhichTeamMulti(int number)
+    {
+        var team = TeamSets.ByNumber(number);
+        if (team == null) return false;
+        Choose(team);
+        return true;
+    }
+
     public void loadRandomTeam(int number)
     {
         if (TeamSets.ByNumber(number) is { } team) Choose(team);
@@ -97,9 +112,14 @@ public sealed class LibraryMatchManager : Behaviour
 
     public void LoadTextureImage(Sprite sprite) => Match?.SetUploadedImageData(sprite);
 
-    public void nextImage() => Browse(+1);
+    public void nextImage() => Browse(+1, UIManager.Instance?.difficultyImage);
 
-    public void previousImage() => Browse(-1);
+    public void previousImage() => Browse(-1, UIManager.Instance?.difficultyImage);
+
+    /// <summary>The room panel's arrows pick the set's picture shown with the room.</summary>
+    public void multiNextImage() => Browse(+1, Launcher.instance?._uploadedImage);
+
+    public void multiPrevImage() => Browse(-1, Launcher.instance?._uploadedImage);
 
     /// <summary>The congratulations panel's arrows step through the finished set's pictures.</summary>
     public void gameNextImage() => BrowseCongrats(+1);
@@ -119,7 +139,7 @@ public sealed class LibraryMatchManager : Behaviour
     public float calculateScoreSum()
     {
         Log.Debug("calculating sum 191L");
-        return BestTimes.Sum(teamScoreList);
+        return BestTimes.Sum(InRoom ? multiTeamScoreList : teamScoreList);
     }
 
     /// <summary>Moves on to another team, drawn at random but never the current one, from its first picture.</summary>
@@ -149,6 +169,22 @@ public sealed class LibraryMatchManager : Behaviour
     {
         congratsImageCounter = index = playerImageIndex = currentPlayerImageIndex = 0;
         inGamePlayerSpriteIndex = -1;
+    }
+
+    public void resetIndexesMulti()
+    {
+        index = playerImageIndex = teamNumber = currentPlayerImageIndex = 0;
+        if (Match != null) Match.jodoTeamTimer = 0;
+        multiTeamScoreList.Clear();
+    }
+
+    /// <summary>Leaving a room's team set: nothing of it stays for the next room.</summary>
+    public void resetMultiJodo()
+    {
+        resetIndexesMulti();
+        if (Match != null) Match.jodoTeamScoreSum = 0;
+        currentTeamName = currentCityName = "";
+        currentTeamImages = [];
     }
 
     public void clearScores()
@@ -202,13 +238,13 @@ public sealed class LibraryMatchManager : Behaviour
         currentTeamImages = Pictures.For(team.Number);
     }
 
-    private void Browse(int step)
+    private void Browse(int step, Image? shownOn)
     {
         int next = index + step;
         if (next < 0 || next >= Count) return;
         index = playerImageIndex = next;
         LoadTextureImage(currentTeamImages[index]);
-        if (UIManager.Instance?.difficultyImage is { } image) image.Sprite = currentTeamImages[index];
+        if (shownOn != null) shownOn.Sprite = currentTeamImages[index];
     }
 
     private void BrowseCongrats(int step)
@@ -227,6 +263,11 @@ public sealed class LibraryMatchManager : Behaviour
     private void PictureSolved(MatchManager match)
     {
         match.gameState = false;
+        if (match.gameMode == 1)
+        {
+            RoomPictureSolved(match);
+            return;
+        }
         teamScoreList.Add(match.jodoTeamTimer);
         bool ended = isFirstTeam ? inGamePlayerSpriteIndex >= Count - 2 : currentPlayerImageIndex + 1 >= Count;
         if (ended)
@@ -241,6 +282,29 @@ public sealed class LibraryMatchManager : Behaviour
         else LoadTextureImage(currentTeamImages[++playerImageIndex]);
         currentPlayerImageIndex++;
         UIManager.Instance?.StartGame();
+    }
+
+    /// <summary>
+    /// In a room every board plays the set in set order on its own clock; the set's total is what the room ranks.
+    /// The next picture opens on this board only, so a quick player never pulls the others off their pictures.
+    /// </summary>
+    private void RoomPictureSolved(MatchManager match)
+    {
+        float value = Flow.Timer.Instance?.timeValue ?? match.jodoTeamTimer;
+        multiTeamScoreList.Add(value);
+        if (currentPlayerImageIndex + 1 >= Count)
+        {
+            Log.Debug("264 timer value " + value);
+            match.jodoTeamScoreSum = calculateScoreSum();
+            match.winnerFound = true;
+            resetIndexesMulti();
+            return;
+        }
+        Log.Debug("274 timer value " + value);
+        LoadTextureImage(currentTeamImages[++playerImageIndex]);
+        // The room panel is gone in a play scene: the board itself opens the next picture.
+        match.PlayNextRoomPicture(World.Scenes.ActiveSceneName);
+        currentPlayerImageIndex++;
     }
 
     private void PlayFirstPicture()
