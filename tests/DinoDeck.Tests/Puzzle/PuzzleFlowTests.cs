@@ -1,3 +1,4 @@
+using DinoDeck.Rewards;
 using DinoDeck.Core;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
@@ -131,7 +132,7 @@ public sealed class PuzzleFlowTests
 
         // No video can be shown here, so the paid hint asks for one and shows nothing.
         rig.Tap("eyeButton");
-        Assert.Equal(UIManager.HintRewardId, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
+        Assert.Equal(RewardIds.PuzzleHint, rig.Store.ReadInt(StoreKeys.REWARD_VIDEO_ADS));
         rig.Run(1f);
         Assert.False(hint.ActiveSelf);
     }

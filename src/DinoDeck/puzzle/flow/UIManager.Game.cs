@@ -9,8 +9,6 @@ namespace DinoDeck.Puzzle.Flow;
 /// <summary>The play scenes' part of the controller: clock text, hint, preview, pause panels, theme, sound switches, and the screens after a game.</summary>
 public sealed partial class UIManager
 {
-    public const int HintRewardId = 10;
-
     // A granted hint shows the picture in the slots this long, and the eye cannot be pressed meanwhile.
     private const float HintSeconds = 30f;
 
@@ -122,7 +120,7 @@ public sealed partial class UIManager
             Video_Done_To_Give_Puzzle_Hint();
             return;
         }
-        RewardedVideo.Request(HintRewardId, Video_Done_To_Give_Puzzle_Hint);
+        RewardedVideo.Request(RewardIds.PuzzleHint, Video_Done_To_Give_Puzzle_Hint);
     }
 
     public void Video_Done_To_Give_Puzzle_Hint()
