@@ -3,7 +3,7 @@
 # guest joins with the code the host printed, the host finishes first and the guest some seconds later. Each stays
 # in the room once its own checks pass (a player who leaves is taken off the others' boards) and writes down its
 # ranking board; the two must read the same, the guest second. Optional third argument: a folder for window
-# screenshots (the host then runs in a window under Xvfb).
+# screenshots (both games then run in windows, each under an Xvfb display of its own).
 # Usage: tests/rooms/race.sh GAME_DIR ROOMS_DIR [SHOTS_DIR]
 set -uo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
@@ -39,6 +39,8 @@ if [ -n "$shots" ]; then
   printf 'wait 1\nscreenshot %s/rooms-ranking.png\n' "$shots" >> "$work/host.txt"
   host_run=(timeout 180 xvfb-run -a -s "-screen 0 1280x1400x24" "$game")
 fi
+guest_run=(timeout 180 "$game" --headless)
+[ -n "$shots" ] && guest_run=(timeout 180 xvfb-run -a -s "-screen 0 1280x1400x24" "$game")
 hold "$work/host.txt" "$work/host-ranking.txt"
 "${host_run[@]}" --data-dir "$work/host" --seed 7 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$work/host.txt" >"$work/host.log" 2>&1 &
 host=$!
@@ -52,8 +54,9 @@ done
 [ -n "$code" ] || { echo "the host made no room"; cat "$work/host.log"; exit 1; }
 keys=$(printf '%s' "$code" | sed -E 's/(.)/key \1\n/g')
 awk -v keys="$keys" '$0 == "CODE" { print keys; next } { print }' "$here/guest.txt" > "$work/guest.txt"
+[ -n "$shots" ] && printf 'wait 1\nscreenshot %s/rooms-ranking-guest.png\n' "$shots" >> "$work/guest.txt"
 hold "$work/guest.txt" "$work/guest-ranking.txt"
-timeout 180 "$game" --headless --data-dir "$work/guest" --seed 8 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$work/guest.txt" >"$work/guest.log" 2>&1 &
+"${guest_run[@]}" --data-dir "$work/guest" --seed 8 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$work/guest.txt" >"$work/guest.log" 2>&1 &
 guest=$!
 pids+=($guest)
 
