@@ -9,6 +9,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace DinoDeck.Rooms.Tests;
 
+[Collection(RunsTheGame.Name)]
 public class RaceClockTests
 {
     [Fact]
