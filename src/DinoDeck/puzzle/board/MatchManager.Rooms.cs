@@ -33,7 +33,7 @@ public sealed partial class MatchManager
     /// <summary>Why the last room ended against the player's will; the home scene shows it and clears it.</summary>
     public string? roomError;
 
-    private long _lastTimerSync;
+    private long? _lastTimerSync;
     private bool _finishedHere;
     private byte[]? _profilePng;
 
@@ -65,7 +65,7 @@ public sealed partial class MatchManager
         // Only a running board's clock goes out: the home scene's start of a game still holds the last game's time.
         if (gameMode != 1 || !gameState || !IsMaster || Flow.Timer.Instance == null) return;
         var clock = World.Services.RealClock;
-        if (_lastTimerSync != 0 && clock.GetElapsedTime(_lastTimerSync) < TimerSyncInterval) return;
+        if (_lastTimerSync is { } last && clock.GetElapsedTime(last) < TimerSyncInterval) return;
         _lastTimerSync = clock.GetTimestamp();
         TimerSyncSend();
     }
@@ -305,7 +305,7 @@ public sealed partial class MatchManager
         foreach (var p in allPlayers) p.score = 0;
         // The race's time starts from zero on every board, whatever the last game left in the match state.
         timer = 0;
-        _lastTimerSync = 0;
+        _lastTimerSync = null;
         gameState = true;
     }
 
