@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Retakes the room screenshots: a host in a window under Xvfb races a headless guest through a local room server.
+# Retakes the room screenshots: two game windows, each under Xvfb, race one picture through a local room server.
 # Usage: docs/screenshots/rooms-shots.sh   (builds the game and the room server first)
 set -euo pipefail
 cd "$(dirname "$0")/../.."

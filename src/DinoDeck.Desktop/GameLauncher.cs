@@ -65,7 +65,7 @@ public sealed class GameLauncher
         int exitCode;
         if (headless)
         {
-            exitCode = RunHeadless(game, runner, quit);
+            exitCode = RunHeadless(game, runner, quit, rooms);
             game.World.NotifyQuit();
         }
         else
@@ -97,9 +97,10 @@ public sealed class GameLauncher
         return p.Z > 0 ? new System.Numerics.Vector2(p.X, p.Y) : null;
     }
 
-    private int RunHeadless(DinoDeckGame game, ScriptRunner? runner, WindowQuitHandler quit)
+    private int RunHeadless(DinoDeckGame game, ScriptRunner? runner, WindowQuitHandler quit, SignalRRoomTransport rooms)
     {
-        var host = new HeadlessHost(game.World);
+        // In a room the other players are processes on the wall clock, so the run keeps their time.
+        var host = new HeadlessHost(game.World) { KeepsRealTime = () => rooms.InRoom };
         bool scriptDone = runner == null;
         long frames = 0;
         host.BeforeFrame = () =>

@@ -4,6 +4,7 @@ using Engine.Core;
 
 namespace DinoDeck.Rooms.Tests;
 
+[Collection(RunsTheGame.Name)]
 public class GameFrameDeliveryTests
 {
     [Fact]

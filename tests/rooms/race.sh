@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # Two game processes race a 9-piece picture through one room server on loopback: the host makes the room, the
-# guest joins with the code the host printed, both reach the same ranking board. Optional third argument: a
-# folder for window screenshots (the host then runs in a window under Xvfb).
+# guest joins with the code the host printed, the host finishes first and the guest some seconds later. Each stays
+# in the room once its own checks pass (a player who leaves is taken off the others' boards) and writes down its
+# ranking board; the two must read the same, the guest second. Optional third argument: a folder for window
+# screenshots (both games then run in windows, each under an Xvfb display of its own).
 # Usage: tests/rooms/race.sh GAME_DIR ROOMS_DIR [SHOTS_DIR]
 set -uo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
@@ -21,19 +23,26 @@ for _ in $(seq 1 200); do
 done
 [ -n "$url" ] || { echo "room server did not start"; cat "$work/server.log"; exit 1; }
 
-host_script="$here/host.txt"
+# A board's ranking as its rows' names and times, from a scene dump.
+ranking() { awk -F'\t' '$1 ~ /\/Rank_[0-9]+\/(Name|Time)$/ && $2 == "shown" { sub(/.*\/Rank_/, "Rank_", $1); t = $NF; sub(/^text=/, "", t); print $1, t }' "$1"; }
+# Once its checks pass, a script writes its ranking down and stays in the room until the race is over.
+hold() { printf 'dump-scene %s\nwait 100000\n' "$2" >> "$1"; }
+
+cp "$here/host.txt" "$work/host.txt"
 host_run=(timeout 180 "$game" --headless)
 if [ -n "$shots" ]; then
   mkdir -p "$shots"
   sed -e "s|^expect-text lobbyPlayerCountText 2/5$|&\nwait 0.5\nscreenshot $shots/rooms-lobby.png|" \
       -e "s|^expect-text playerCountGO/Pill/Count 2$|&\nwait 3.5\nscreenshot $shots/rooms-board-player-count.png|" \
       -e "s|^tap PlayWithFriends_BTN$|&\nwait 0.5\nscreenshot $shots/rooms-multiplayer-panel.png|" \
-      "$host_script" > "$work/host.txt"
-  printf 'wait 4\nscreenshot %s/rooms-ranking.png\n' "$shots" >> "$work/host.txt"
-  host_script="$work/host.txt"
+      "$here/host.txt" > "$work/host.txt"
+  printf 'wait 1\nscreenshot %s/rooms-ranking.png\n' "$shots" >> "$work/host.txt"
   host_run=(timeout 180 xvfb-run -a -s "-screen 0 1280x1400x24" "$game")
 fi
-"${host_run[@]}" --data-dir "$work/host" --seed 7 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$host_script" >"$work/host.log" 2>&1 &
+guest_run=(timeout 180 "$game" --headless)
+[ -n "$shots" ] && guest_run=(timeout 180 xvfb-run -a -s "-screen 0 1280x1400x24" "$game")
+hold "$work/host.txt" "$work/host-ranking.txt"
+"${host_run[@]}" --data-dir "$work/host" --seed 7 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$work/host.txt" >"$work/host.log" 2>&1 &
 host=$!
 pids+=($host)
 code=""
@@ -45,21 +54,26 @@ done
 [ -n "$code" ] || { echo "the host made no room"; cat "$work/host.log"; exit 1; }
 keys=$(printf '%s' "$code" | sed -E 's/(.)/key \1\n/g')
 awk -v keys="$keys" '$0 == "CODE" { print keys; next } { print }' "$here/guest.txt" > "$work/guest.txt"
-# The guest stays in the room once its checks pass (its leaving would take it off the host's board), until the host is done.
-printf 'dump-store %s/guest-done.jsonl\nwait 100000\n' "$work" >> "$work/guest.txt"
-timeout 180 "$game" --headless --data-dir "$work/guest" --seed 8 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$work/guest.txt" >"$work/guest.log" 2>&1 &
+[ -n "$shots" ] && printf 'wait 1\nscreenshot %s/rooms-ranking-guest.png\n' "$shots" >> "$work/guest.txt"
+hold "$work/guest.txt" "$work/guest-ranking.txt"
+"${guest_run[@]}" --data-dir "$work/guest" --seed 8 --scene "Play+Upload+Difficulty" --rooms-url "$url" --script "$work/guest.txt" >"$work/guest.log" 2>&1 &
 guest=$!
 pids+=($guest)
-wait "$host"
-host_rc=$?
-guest_rc=0
-for _ in $(seq 1 100); do [ -s "$work/guest-done.jsonl" ] && break; kill -0 "$guest" 2>/dev/null || break; sleep 0.1; done
-[ -s "$work/guest-done.jsonl" ] || guest_rc=1
-kill "$guest" 2>/dev/null
-if [ "$guest_rc" -ne 0 ] || [ "$host_rc" -ne 0 ]; then
-  echo "race failed: host exit $host_rc, guest exit $guest_rc (room $code at $url)"
-  echo "--- host"; grep -iE "line [0-9]+|room|warn|error" "$work/host.log" | tail -20
-  echo "--- guest"; grep -iE "line [0-9]+|warn|error" "$work/guest.log" | tail -20
-  exit 1
+
+# Both boards ranked, or one run over (a failed check ends a script, and with it its run).
+while [ ! -s "$work/host-ranking.txt" ] || [ ! -s "$work/guest-ranking.txt" ]; do
+  kill -0 "$host" 2>/dev/null && kill -0 "$guest" 2>/dev/null || break
+  sleep 0.2
+done
+sleep 0.5
+if [ -s "$work/host-ranking.txt" ] && [ -s "$work/guest-ranking.txt" ] && diff <(ranking "$work/host-ranking.txt") <(ranking "$work/guest-ranking.txt") >"$work/ranking.diff" \
+   && ranking "$work/guest-ranking.txt" | grep -qx 'Rank_2/Name "Bob"' && ! grep -q 'In Progress' <(ranking "$work/guest-ranking.txt"); then
+  echo "race in room $code at $url: both boards ranked"
+  ranking "$work/guest-ranking.txt"
+  exit 0
 fi
-echo "race in room $code at $url: both boards ranked"
+echo "race failed (room $code at $url)"
+[ -s "$work/ranking.diff" ] && { echo "--- the boards differ (host <, guest >)"; cat "$work/ranking.diff"; }
+echo "--- host"; grep -iE "line [0-9]+|room|warn|error" "$work/host.log" | tail -20
+echo "--- guest"; grep -iE "line [0-9]+|warn|error" "$work/guest.log" | tail -20
+exit 1

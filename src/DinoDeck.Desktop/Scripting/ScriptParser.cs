@@ -119,8 +119,11 @@ public static class ScriptParser
             case "wait-for":
                 Expect(c, count >= 2 && IsNonNegativeNumber(c.Args[1]), "expected 'wait-for NAME SECONDS [TEXT]' with a number of seconds (0 or more)");
                 break;
+            case "wait-while":
+                Expect(c, count >= 3 && IsNonNegativeNumber(c.Args[1]), "expected 'wait-while NAME SECONDS TEXT' with a number of seconds (0 or more)");
+                break;
             default:
-                throw new ScriptParseException(c.Line, $"unknown command '{c.Verb}'; expected one of wait, advance-clock, tap, press, release, move, drag, key, pause, resume, quit, set-int, set-float, set-string, load-scene, screenshot, drop, expect-store, expect-shown, expect-hidden, expect-text, wait-for, dump-store, dump-scene");
+                throw new ScriptParseException(c.Line, $"unknown command '{c.Verb}'; expected one of wait, advance-clock, tap, press, release, move, drag, key, pause, resume, quit, set-int, set-float, set-string, load-scene, screenshot, drop, expect-store, expect-shown, expect-hidden, expect-text, wait-for, wait-while, dump-store, dump-scene");
         }
     }
 

@@ -164,13 +164,19 @@ public sealed class ScriptRunner
             case "expect-text":
                 CheckText(c);
                 break;
-            case "wait-for":
+            case "wait-for" or "wait-while":
                 // Wall time: what it waits on is another process (a room's peer), which no game clock measures.
                 var deadline = System.Diagnostics.Stopwatch.StartNew();
                 double limit = Number(c.Arg(1));
-                while (!Shows(c.Arg(0), c.Args.Count > 2 ? c.Rest(2) : null))
+                string? text = c.Args.Count > 2 ? c.Rest(2) : null;
+                bool waitingFor = c.Verb == "wait-for";
+                while (waitingFor ? !Shows(c.Arg(0), text) : !ShowsOtherThan(c.Arg(0), text!))
                 {
-                    if (deadline.Elapsed.TotalSeconds > limit) { Fail(c, $"'{c.Arg(0)}' did not show{(c.Args.Count > 2 ? " \"" + c.Rest(2) + "\"" : "")} within {limit} s"); yield break; }
+                    if (deadline.Elapsed.TotalSeconds > limit)
+                    {
+                        Fail(c, waitingFor ? $"'{c.Arg(0)}' did not show{(text != null ? " \"" + text + "\"" : "")} within {limit} s" : $"'{c.Arg(0)}' still read \"{text}\" after {limit} s");
+                        yield break;
+                    }
                     yield return null;
                 }
                 break;
@@ -211,17 +217,28 @@ public sealed class ScriptRunner
         var obj = _world.Find(name, includeHidden: true);
         if (obj == null || !obj.ActiveInHierarchy) return false;
         if (expected == null) return true;
-        var text = obj.GetComponent<Text>() ?? obj.GetComponentInChildren<Text>(includeHidden: true);
-        return text != null && (text.PlainText == expected || text.Content == expected);
+        var text = TextOf(obj);
+        return text != null && Reads(text, expected);
     }
+
+    /// <summary>True once the object is shown with a text that reads anything but <paramref name="old"/>.</summary>
+    private bool ShowsOtherThan(string name, string old)
+    {
+        var obj = _world.Find(name, includeHidden: true);
+        return obj is { ActiveInHierarchy: true } && TextOf(obj) is { } text && !Reads(text, old);
+    }
+
+    private static Text? TextOf(GameObject obj) => obj.GetComponent<Text>() ?? obj.GetComponentInChildren<Text>(includeHidden: true);
+
+    private static bool Reads(Text text, string expected) => text.PlainText == expected || text.Content == expected;
 
     private void CheckText(ScriptCommand c)
     {
         var obj = _world.Find(c.Arg(0), includeHidden: true);
-        var text = obj?.GetComponent<Text>() ?? obj?.GetComponentInChildren<Text>(includeHidden: true);
+        var text = obj == null ? null : TextOf(obj);
         if (text == null) { Fail(c, $"expected a text on '{c.Arg(0)}', found none"); return; }
         string expected = c.Rest(1);
-        if (text.PlainText != expected && text.Content != expected)
+        if (!Reads(text, expected))
             Fail(c, $"expected '{c.Arg(0)}' to read \"{expected}\", found \"{text.PlainText}\"");
     }
 

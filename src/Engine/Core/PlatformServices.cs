@@ -7,6 +7,12 @@ namespace Engine.Core;
 public sealed class PlatformServices
 {
     public ILocalClock LocalClock { get; init; } = new SystemLocalClock();
+
+    /// <summary>
+    /// The machine's steady clock, for what must follow a player's real time whatever the frame rate (a room's
+    /// race against other machines); tests hand in one they move themselves.
+    /// </summary>
+    public TimeProvider RealClock { get; init; } = TimeProvider.System;
     public IHaptics Haptics { get; init; } = new RecordingHaptics();
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
     public IDataFolders DataFolders { get; init; } = new FixedDataFolders(System.IO.Path.GetTempPath(), AppContext.BaseDirectory);

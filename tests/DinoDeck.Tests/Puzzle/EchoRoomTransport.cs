@@ -15,6 +15,9 @@ internal sealed class EchoRoomTransport : IRoomTransport
 
     public List<int> Others { get; } = [];
 
+    /// <summary>Everything the local player sent, in order.</summary>
+    public List<RoomEvent> Sent { get; } = [];
+
     public bool InRoom { get; private set; }
     public string RoomCode { get; private set; } = "";
     public int LocalActor => InRoom ? 1 : 0;
@@ -40,6 +43,7 @@ internal sealed class EchoRoomTransport : IRoomTransport
 
     public void Send(byte code, object?[] values)
     {
+        Sent.Add(new RoomEvent(1, code, values));
         if (code == RoomEventCode.EndGame)
         {
             if (_winner == -1) _winner = 1;

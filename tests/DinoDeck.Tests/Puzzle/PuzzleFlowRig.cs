@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using DinoDeck.Core;
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
@@ -27,6 +28,7 @@ internal sealed class PuzzleFlowRig : IDisposable
         {
             LocalClock = new Engine.Platform.SettableLocalClock(new DateTime(2026, 12, 23, 10, 0, 0)),
             DataFolders = new Engine.Platform.FixedDataFolders(DataFolder, AppContext.BaseDirectory),
+            RealClock = RealClock,
         };
         _game = new DinoDeckGame(services, store, seed: 7, outside);
         _game.Start(UIManager.HomeSceneName);
@@ -35,6 +37,9 @@ internal sealed class PuzzleFlowRig : IDisposable
 
     /// <summary>The run's own data folder, for the mode's files; removed with the rig.</summary>
     public string DataFolder { get; }
+
+    /// <summary>The machine's clock as the game sees it: each frame takes 1/60 s of it, as in a window at full speed.</summary>
+    public FakeTimeProvider RealClock { get; } = new();
 
     public World World => _game.World;
     public ProgressStore Store => _game.Store;
@@ -48,7 +53,11 @@ internal sealed class PuzzleFlowRig : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) World.Step();
+        for (int i = 0; i < frames; i++)
+        {
+            RealClock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+            World.Step();
+        }
     }
 
     public void Run(float seconds) => Step((int)MathF.Round(seconds * 60f));

@@ -61,6 +61,8 @@ public class RoomScreensTests
         rig.Tap("copyCodeBtn");
         Assert.Equal(room.RoomCode, rig.World.Services.Clipboard.GetText());
 
+        // An earlier game's time is still in the match state when the race starts.
+        rig.Match.timer = 300f;
         rig.Tap("StartGameBtn");
         rig.Step(3);
         Assert.Equal("9xPuzzleScreen", rig.World.Scenes.ActiveSceneName);
@@ -73,6 +75,10 @@ public class RoomScreensTests
         Assert.Equal("You won the race!", rig.Text("multiplayerResultText"));
         Assert.Equal(("Alice", "20s"), (rig.Text("Rank_1/Name"), rig.Text("Rank_1/Time")));
         Assert.Equal(("Bob", "In Progress"), (rig.Text("Rank_2/Name"), rig.Text("Rank_2/Time")));
+        // The clock the master sent its guests was this race's, once a second of it.
+        var syncs = room.Sent.Where(e => e.Code == RoomEventCode.TimerSync).Select(e => (float)e.Values[0]!).ToList();
+        Assert.Equal(21, syncs.Count);
+        Assert.All(syncs, t => Assert.InRange(t, 0f, 20.5f));
 
         room.From(2, RoomEventCode.EndGame, [31f, 1]);
         rig.Step(2);

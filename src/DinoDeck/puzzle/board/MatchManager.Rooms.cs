@@ -16,8 +16,8 @@ namespace DinoDeck.Puzzle.Board;
 /// </summary>
 public sealed partial class MatchManager
 {
-    // The master's clock goes out this often (wall time: a fast headless run must not flood the room), so every board shows one time.
-    private const long TimerSyncMilliseconds = 1000;
+    // The master's clock goes out this often (real time: a fast headless run must not flood the room), so every board shows one time.
+    private static readonly TimeSpan TimerSyncInterval = TimeSpan.FromSeconds(1);
 
     // The room is left a moment after the home scene is asked for, so a last event (the own leaveGame) goes out first.
     private const float LeaveDelay = 1f;
@@ -33,7 +33,7 @@ public sealed partial class MatchManager
     /// <summary>Why the last room ended against the player's will; the home scene shows it and clears it.</summary>
     public string? roomError;
 
-    private long _lastTimerSync;
+    private long? _lastTimerSync;
     private bool _finishedHere;
     private byte[]? _profilePng;
 
@@ -62,10 +62,11 @@ public sealed partial class MatchManager
 
     private void UpdateRooms()
     {
-        if (gameMode != 1 || !gameState || !IsMaster) return;
-        long now = Environment.TickCount64;
-        if (now - _lastTimerSync < TimerSyncMilliseconds) return;
-        _lastTimerSync = now;
+        // Only a running board's clock goes out: the home scene's start of a game still holds the last game's time.
+        if (gameMode != 1 || !gameState || !IsMaster || Flow.Timer.Instance == null) return;
+        var clock = World.Services.RealClock;
+        if (_lastTimerSync is { } last && clock.GetElapsedTime(last) < TimerSyncInterval) return;
+        _lastTimerSync = clock.GetTimestamp();
         TimerSyncSend();
     }
 
@@ -156,12 +157,8 @@ public sealed partial class MatchManager
     {
         // In a team set each board times its own pictures, so the master's clock says nothing about another board's.
         if (IsMaster || !gameState || jodoType != 0) return;
-        // A board's clock only catches up with the master's: a sync that arrives late never takes time off a player.
-        float time = MathF.Max((float)data[0]!, Flow.Timer.Instance?.timeValue ?? 0);
-        if (Flow.Timer.Instance is { } clock) clock.timeValue = time;
-        var (min, sec, t) = GameClock.Reading(time);
-        Settime(min, sec, t);
-        UIManager.Instance?.SetTimer(min, sec);
+        // Before this board's play scene opens there is no clock to set; it starts from zero when the scene does.
+        Flow.Timer.Instance?.CatchUp((float)data[0]!);
     }
 
     public void GameStateReceive(object?[] data)
@@ -306,6 +303,9 @@ public sealed partial class MatchManager
         _finishedHere = false;
         winnerActorNumber = -1;
         foreach (var p in allPlayers) p.score = 0;
+        // The race's time starts from zero on every board, whatever the last game left in the match state.
+        timer = 0;
+        _lastTimerSync = null;
         gameState = true;
     }
 
