@@ -34,10 +34,8 @@ public sealed class Launcher : Behaviour
     public Image? chosenPicture;
     public Text? chosenLevelLabel;
 
-    /// <summary>The create panel's badge of a chosen team set: its city and which of its pictures is on show.</summary>
-    public GameObject? chosenTeam;
-    public Image? chosenTeamBG;
-    public Text? chosenTeamCity, chosenTeamProgress;
+    /// <summary>The badges of a team set: on the create panel with the picture on show, on the room screen with the first.</summary>
+    public TeamBadge? chosenTeam, roomTeam;
 
     /// <summary>What a team set race is, opened by the create panel's info button.</summary>
     public GameObject? roomTeamInfoPanel;
@@ -122,7 +120,7 @@ public sealed class Launcher : Behaviour
         // An own picture travels as PNG, so the kind of game changes before the picture is set.
         if (Match != null) Match.jodoType = 0;
         cricketJodoManager.Instance?.deactivateJodoUI();
-        chosenTeam?.SetActive(false);
+        chosenTeam?.Hide();
         Match?.SetUploadedImageData(PuzzlePictures.Source.Picture(PuzzlePictures.IndexFor(puzzleId)));
         if (chosenPicture != null) chosenPicture.Sprite = Match?.uploadedImage;
     }
@@ -141,8 +139,7 @@ public sealed class Launcher : Behaviour
         if (library == null || library.Count == 0 || TeamSets.ByNumber(library.teamNumber) is not { } team) return;
         int shown = Math.Clamp(library.index, 0, library.Count - 1);
         if (chosenPicture != null) chosenPicture.Sprite = library.currentTeamImages[shown];
-        TeamIdentifier.Show(team, shown + 1, library.Count, chosenTeamBG, chosenTeamCity, chosenTeamProgress);
-        chosenTeam?.SetActive(true);
+        chosenTeam?.Show(team, shown + 1, library.Count);
     }
 
     public void OpenTeamSetInfo() => roomTeamInfoPanel?.SetActive(true);
@@ -192,6 +189,8 @@ public sealed class Launcher : Behaviour
         var match = Match;
         if (difficultyLabel != null) difficultyLabel.Content = "Level : " + match?.difficultystr;
         if (_uploadedImage != null) _uploadedImage.Sprite = match?.uploadedImage;
+        if (match?.jodoType == 1 && Library is { Count: > 0 } library && TeamSets.ByNumber(library.teamNumber) is { } team) roomTeam?.Show(team, 1, library.Count);
+        else roomTeam?.Hide();
         roomName = copiedRoomName = Rooms.RoomCode;
         if (roomNameTxt != null) roomNameTxt.Content = Rooms.RoomCode;
         ListAllPlayers(match?.allPlayers ?? []);
@@ -322,7 +321,7 @@ public sealed class Launcher : Behaviour
             return;
         }
         cricketJodoManager.Instance?.deactivateJodoUI();
-        chosenTeam?.SetActive(false);
+        chosenTeam?.Hide();
         if (chosenPicture != null) chosenPicture.Sprite = Match.uploadedImage;
     }
 

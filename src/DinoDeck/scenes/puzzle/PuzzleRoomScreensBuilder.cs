@@ -99,10 +99,8 @@ public static class PuzzleRoomScreensBuilder
         jodo.leftBtnMulti = PuzzleTeamsBuilder.Arrow(panel, "leftBtnMulti", "<", new Vector2(-435, 1260), ui.multiLeftClick, 90);
         jodo.rightBtnMulti = PuzzleTeamsBuilder.Arrow(panel, "rightBtnMulti", ">", new Vector2(-45, 1260), ui.multiRightClick, 90);
 
-        var badge = PuzzleTeamsBuilder.TeamBadge(panel, "chosenTeam", new Vector2(215, 1186), new Vector2(390, 84));
-        (launcher.chosenTeamBG, launcher.chosenTeamCity, launcher.chosenTeamProgress) = (badge.Box, badge.City, badge.Progress);
-        launcher.chosenTeam = badge.Box.GameObject;
-        launcher.chosenTeam.SetActive(false);
+        launcher.chosenTeam = PuzzleTeamsBuilder.Badge(panel, "chosenTeam", new Vector2(215, 1186), new Vector2(390, 84));
+        launcher.chosenTeam.Hide();
         jodo.infoBtnRoomPanel = PuzzleTeamsBuilder.Arrow(panel, "infoBtnRoomPanel", "?", new Vector2(467, 1180), launcher.OpenTeamSetInfo, 82);
 
         launcher.chosenLevelLabel = UiKit.Label(panel, "chosenLevelLabel", "Level : " + PuzzleDifficulty.Easy, 46, Top, new Vector2(265, 1295), new Vector2(480, 70));
@@ -163,6 +161,9 @@ public static class PuzzleRoomScreensBuilder
         var frame = UiKit.Node(panel, "Room_Picture_Frame", Top, new Vector2(-230, 460), new Vector2(360, 360));
         UiKit.Picture(frame, GameSprites.Ui(UiSprite.Panel));
         launcher._uploadedImage = UiKit.Picture(UiKit.Fill(frame, "_uploadedImage", 18, 18, 18, 18), null);
+        // A room on a team set names the set above its level, in its badge; the count stays off it, away from the players' count.
+        launcher.roomTeam = PuzzleTeamsBuilder.Badge(panel, "roomTeam", new Vector2(200, 466), new Vector2(390, 84), withCount: false);
+        launcher.roomTeam.Hide();
         launcher.difficultyLabel = UiKit.Label(panel, "difficultyLabel", "", 48, Top, new Vector2(200, 560), new Vector2(420, 70));
         launcher.lobbyPlayerCountText = UiKit.Label(panel, "lobbyPlayerCountText", "1/5", 56, Top, new Vector2(200, 660), new Vector2(420, 80), UiKit.Gold);
         UiKit.Label(panel, "Players_Caption", "PLAYERS", 40, Top, new Vector2(200, 730), new Vector2(420, 60));

@@ -30,7 +30,7 @@ public static class PuzzleTeamsBuilder
     public static void BuildPlay(PuzzleModeObjects.Layers layers, UIManager ui)
     {
         var jodo = ui.GameObject.AddComponent<cricketJodoManager>();
-        var badge = TeamBadge(layers.Hud, "teamIdentifier", new Vector2(0, 190), new Vector2(520, 86));
+        var badge = Badge(layers.Hud, "teamIdentifier", new Vector2(0, 190), new Vector2(520, 86));
         (jodo.teamIdentifierBG, jodo.teamIdentifierCity, jodo.teamIdentifierProgress) = (badge.Box, badge.City, badge.Progress);
 
         var congrats = ui.CongratsPanel!.Find("Panel")!;
@@ -115,18 +115,22 @@ public static class PuzzleTeamsBuilder
         }
     }
 
-    /// <summary>A team set's badge: a rounded box in the team's colour with the city on its left and a picture count on its right.</summary>
-    public static (Image Box, Text City, Text Progress) TeamBadge(GameObject parent, string name, Vector2 position, Vector2 size)
+    /// <summary>
+    /// A team set's badge: a rounded box in the team's colour with the city on its left and, unless
+    /// <paramref name="withCount"/> is false, a picture count on its right.
+    /// </summary>
+    public static TeamBadge Badge(GameObject parent, string name, Vector2 position, Vector2 size, bool withCount = true)
     {
         var root = UiKit.Node(parent, name, Top, position, size);
         var box = UiKit.Picture(root, null, Engine.Mathematics.Color.White);
         box.CornerRadius = size.Y / 2;
+        float font = size.Y * 0.58f, inset = size.Y * 0.42f, height = size.Y * 0.8f;
+        if (!withCount) return new TeamBadge(box, UiKit.Label(root, "City", "", font, Centre, Vector2.Zero, new Vector2(size.X - 2 * inset, height)), null);
         // The count keeps room for "6/6"; the city takes the rest, so a long name shrinks rather than run into it.
-        float font = size.Y * 0.58f, inset = size.Y * 0.42f, countWidth = size.Y * 1.3f;
-        float cityWidth = size.X - 2 * inset - countWidth - inset / 2;
-        var city = UiKit.Label(root, "City", "", font, new Vector2(0, 0.5f), new Vector2(inset, 0), new Vector2(cityWidth, size.Y * 0.8f));
-        var progress = UiKit.Label(root, "Progress", "", font, new Vector2(1, 0.5f), new Vector2(-inset, 0), new Vector2(countWidth, size.Y * 0.8f));
-        return (box, city, progress);
+        float countWidth = size.Y * 1.3f, cityWidth = size.X - 2 * inset - countWidth - inset / 2;
+        var city = UiKit.Label(root, "City", "", font, new Vector2(0, 0.5f), new Vector2(inset, 0), new Vector2(cityWidth, height));
+        var progress = UiKit.Label(root, "Progress", "", font, new Vector2(1, 0.5f), new Vector2(-inset, 0), new Vector2(countWidth, height));
+        return new TeamBadge(box, city, progress);
     }
 
     /// <summary>A dialog of short lines that explain a way to play, closed by its cross or its button.</summary>
