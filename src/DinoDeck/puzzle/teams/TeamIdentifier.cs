@@ -7,9 +7,6 @@ namespace DinoDeck.Puzzle.Teams;
 /// </summary>
 public static class TeamIdentifier
 {
-    public static (string City, string Progress) Texts(TeamSet team, int place, int count) =>
-        (team.TextColour + team.City.ToUpperInvariant() + "</color>", team.TextColour + place + "/" + count + "</color>");
-
     /// <summary>Writes the badge; a box colour that does not parse leaves the box as it was.</summary>
     public static void Show(TeamSet team, int place, int count, Image? box, Text? city, Text? progress)
     {
@@ -18,4 +15,7 @@ public static class TeamIdentifier
         if (progress != null) progress.Content = progressText;
         if (box != null && Engine.UI.RichText.TryParseColor(team.BoxColour, out var colour)) box.Color = colour;
     }
+
+    private static (string City, string Progress) Texts(TeamSet team, int place, int count) =>
+        (team.TextColour + team.City.ToUpperInvariant() + "</color>", team.TextColour + place + "/" + count + "</color>");
 }
