@@ -86,13 +86,17 @@ public class RoomScreensTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_lost_server_or_unreadable_data_mid_game_leads_back_to_the_panel_with_a_message(bool garbage)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_lost_server_or_unreadable_data_mid_game_leads_back_to_the_panel_with_a_message_and_no_team_set(bool garbage, bool teamSet)
     {
         var room = new EchoRoomTransport();
         using var rig = new PuzzleFlowRig(outside: new OutsideServices { RoomTransport = room });
+        var library = LibraryMatchManager.Instance!;
         rig.Tap("PlayWithFriends_BTN");
+        if (teamSet) ChooseTeamSet(rig, "Punjab");
         rig.Tap("CreateRoom_BTN");
         rig.Step(2);
         room.Others.Add(2);
@@ -110,8 +114,19 @@ public class RoomScreensTests
         Assert.True(rig.Shown("errorScreen"));
         Assert.Equal(garbage ? RoomMessages.BadData : RoomMessages.For(RoomRefusal.ConnectionLost), rig.Text("errorTxt"));
         Assert.False(room.InRoom);
+        // The set went with the room: the next room starts from a picture of the player's own.
+        Assert.Equal((0, "", 0, 0), (rig.Match.jodoType, library.currentCityName, library.currentTeamImages.Count, library.teamNumber));
         rig.Tap("CloseError_BTN");
         Assert.True(rig.Shown("multiplayerPanel"));
+        Assert.False(rig.Shown("chosenTeam") || rig.Shown("leftBtnMulti") || rig.Shown("infoBtnRoomPanel"));
+        Assert.NotNull(rig.Match.imageData);
+    }
+
+    /// <summary>The create panel's way to a team set: its card, then the team's cell in the team library.</summary>
+    private static void ChooseTeamSet(PuzzleFlowRig rig, string city)
+    {
+        rig.Tap("TeamSets_BTN");
+        rig.Tap("Team_" + city);
     }
 
     [Fact]
@@ -121,14 +136,22 @@ public class RoomScreensTests
         using var rig = new PuzzleFlowRig(s => s.WriteString(StoreKeys.PLAYER_NAME_SAVED, "Alice"), outside: new OutsideServices { RoomTransport = room });
         var library = LibraryMatchManager.Instance!;
         rig.Tap("PlayWithFriends_BTN");
-        rig.Match.jodoType = 1;
-        Assert.True(library.checkWhichTeamMulti(7));
+        rig.Tap("TeamSets_BTN");
+        Assert.True(rig.Shown("teamLibraryPanel"));
+        // The room ranks the set: the library's own best times are not offered.
+        Assert.False(rig.Shown("globalLeaderboardBtn"));
+        rig.Tap("Team_Punjab");
+        Assert.True(rig.Shown("createRoomPanel") && rig.Shown("leftBtnMulti") && rig.Shown("rightBtnMulti") && rig.Shown("infoBtnRoomPanel"));
+        Assert.False(rig.Find("Team_Best_Times_BTN").ActiveSelf);
         var pictures = library.currentTeamImages;
-        library.multiNextImage();
-        library.multiPrevImage();
-        library.multiPrevImage();
-        library.multiNextImage();
-        Assert.Same(pictures[1], Launcher.instance!._uploadedImage!.Sprite);
+        Assert.Equal(7, library.teamNumber);
+        foreach (var arrow in new[] { "rightBtnMulti", "leftBtnMulti", "leftBtnMulti", "rightBtnMulti" }) rig.Tap(arrow);
+        Assert.Same(pictures[1], rig.Find("chosenPicture").GetComponent<Image>()!.Sprite);
+        Assert.Equal(("PUNJAB", $"2/{pictures.Count}"), (RichText.StripTags(rig.Text("chosenTeam/City")), RichText.StripTags(rig.Text("chosenTeam/Progress"))));
+        rig.Tap("infoBtnRoomPanel");
+        Assert.True(rig.Shown("roomTeamInfoPanel"));
+        rig.Tap("roomTeamInfo_OK_BTN");
+        Assert.False(rig.Shown("roomTeamInfoPanel"));
         rig.Tap("CreateRoom_BTN");
         rig.Step(2);
         Assert.True(rig.Shown("roomScreen"));
@@ -146,6 +169,11 @@ public class RoomScreensTests
             Assert.Equal("9xPuzzleScreen", rig.World.Scenes.ActiveSceneName);
             Assert.False(rig.Shown("MultiplayerCongratspanel"));
             played.Add(rig.Match.uploadedImage!);
+            // Over a room's board the set shows only its identifier, counting this board's own pictures.
+            Assert.Equal(("PUNJAB", $"{i + 1}/{pictures.Count}"),
+                (RichText.StripTags(rig.Text("teamIdentifier/City")), RichText.StripTags(rig.Text("teamIdentifier/Progress"))));
+            Assert.True(rig.Shown("teamIdentifier"));
+            Assert.False(rig.Find("playNextTeamBtn").ActiveSelf || rig.Find("leftBtnGame").ActiveSelf || rig.Find("rightBtnGame").ActiveSelf);
             // The master's clock from another picture never reaches this board's time.
             room.From(2, RoomEventCode.TimerSync, [500f]);
             rig.SolveAt(10f + i);
@@ -161,5 +189,7 @@ public class RoomScreensTests
         rig.Tap("Race_Home_BTN");
         rig.Run(1.5f);
         Assert.Equal((0f, "", 0), (rig.Match.jodoTeamScoreSum, library.currentCityName, library.currentTeamImages.Count));
+        Assert.True(rig.Shown("createRoomPanel"));
+        Assert.False(rig.Shown("chosenTeam") || rig.Shown("leftBtnMulti"));
     }
 }

@@ -95,6 +95,20 @@ public sealed partial class MatchManager
         _finishedHere = false;
     }
 
+    /// <summary>
+    /// Leaving a room's team set, however the room ends for this player: nothing of the set stays for the next
+    /// room, and the room flow goes on with a picture of the player's own, which the home picks again.
+    /// </summary>
+    public void ForgetRoomTeamSet()
+    {
+        if (jodoType != 1) return;
+        Teams.LibraryMatchManager.Instance?.resetMultiJodo();
+        jodoType = 0;
+        uploadedImage = null;
+        _texture = null;
+        imageData = null;
+    }
+
     // ---- senders ----
 
     public void GameStateSend(bool state) => Rooms.Send(RoomEventCode.GameState, [state]);
@@ -341,6 +355,7 @@ public sealed partial class MatchManager
         Log.Warning("Room lost: " + message);
         if (Rooms.InRoom) Rooms.LeaveRoom();
         bool playing = World.Scenes.ActiveSceneName != UIManager.HomeSceneName;
+        ForgetRoomTeamSet();
         gameState = false;
         allPlayers.Clear();
         leaderboardList.Clear();

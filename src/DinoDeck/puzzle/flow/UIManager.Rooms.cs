@@ -48,12 +48,20 @@ public sealed partial class UIManager
     {
         var match = Match;
         if (match == null) return;
-        if (match.jodoType == 1) Teams.LibraryMatchManager.Instance?.resetMultiJodo();
+        match.ForgetRoomTeamSet();
         World.Time.Speed = 1f;
         if (match.gameState) match.LeaveGameSend();
         match.gameState = false;
         match.isComingFromInGame = true;
         match.ReturnHome();
+    }
+
+    /// <summary>From the home's panels (the team library) back to the room's create panel, over the title as when it opened.</summary>
+    private void ReturnToRoomPanel()
+    {
+        ClosePanels();
+        PlayPanel?.SetActive(true);
+        Launcher.instance?.backToMultiplayerPanel();
     }
 
     private void ShowRoomHeading()

@@ -19,6 +19,12 @@ public sealed partial class UIManager
 
     public void CloseTeamLibrary()
     {
+        // Opened from a room's create panel, the library goes back there and leaves the room's choice as it was.
+        if (InRoomFlow)
+        {
+            ReturnToRoomPanel();
+            return;
+        }
         Library?.resetLibraryMatchManager();
         Jodo?.deactivateJodoUI();
         Play();
@@ -32,6 +38,8 @@ public sealed partial class UIManager
 
     public void leftBtnOnClick() => Library?.previousImage();
     public void rightBtnOnClick() => Library?.nextImage();
+    public void multiLeftClick() => Library?.multiPrevImage();
+    public void multiRightClick() => Library?.multiNextImage();
     public void gameLeftBtnClick() => Library?.gamePreviousImage();
     public void gameRightBtnonClick() => Library?.gameNextImage();
     public void loadNextTeam() => Library?.LoadNextTeam();

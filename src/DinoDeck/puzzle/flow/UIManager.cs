@@ -101,6 +101,12 @@ public sealed partial class UIManager : Behaviour
 
     public void ChooseDifficulty()
     {
+        // A room's level is chosen on its create panel, beside the picture or set it will race on.
+        if (InRoomFlow)
+        {
+            ReturnToRoomPanel();
+            return;
+        }
         libraryPanel?.SetActive(false);
         difficultyPanel?.SetActive(true);
         if (difficultyImage != null) difficultyImage.Sprite = Match?.uploadedImage;
@@ -195,6 +201,7 @@ public sealed partial class UIManager : Behaviour
     {
         Log.Debug("Quit game");
         if (InRoomFlow && Match!.gameState) Match.LeaveGameSend();
+        if (InRoomFlow) Match!.ForgetRoomTeamSet();
         World.Services.Quit.RequestQuit();
     }
 

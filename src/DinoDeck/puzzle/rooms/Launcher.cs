@@ -1,6 +1,7 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
+using DinoDeck.Puzzle.Teams;
 using DinoDeck.Rooms;
 using DinoDeck.Services;
 using Engine.Diagnostics;
@@ -32,6 +33,12 @@ public sealed class Launcher : Behaviour
     /// <summary>The create panel's picture and level, before a room exists.</summary>
     public Image? chosenPicture;
     public Text? chosenLevelLabel;
+
+    /// <summary>The badges of a team set: on the create panel with the picture on show, on the room screen with the first.</summary>
+    public TeamBadge? chosenTeam, roomTeam;
+
+    /// <summary>What a team set race is, opened by the create panel's info button.</summary>
+    public GameObject? roomTeamInfoPanel;
     public Sprite?[] copyIconSprites = new Sprite?[2], createRoomBtnSprites = new Sprite?[2], joinRoomBtnSprites = new Sprite?[2];
     public string copiedRoomName = "", roomName = "";
     public List<PlayerRow> allPlayerNames = [];
@@ -40,6 +47,7 @@ public sealed class Launcher : Behaviour
     private float _loadingClock;
 
     private static MatchManager? Match => MatchManager.Instance;
+    private static LibraryMatchManager? Library => LibraryMatchManager.Instance;
     private static IRoomTransport Rooms => OutsideServices.Instance?.RoomTransport ?? new OfflineRoomTransport();
 
     protected override void Awake() => instance = this;
@@ -89,8 +97,7 @@ public sealed class Launcher : Behaviour
     public void OpenCreateRoom()
     {
         ResetInputFields(joinRoomTxt);
-        if (Match?.uploadedImage == null) SetUpladedImage(ProgressStore.Instance.ReadInt(StoreKeys.Current_Puzzle_ID));
-        else if (chosenPicture != null) chosenPicture.Sprite = Match.uploadedImage;
+        ShowChoice();
         SetDifficulty(Match?.difficultystr ?? PuzzleDifficulty.Easy);
         MarkTabs(create: true);
         uploadImagePanel?.SetActive(true);
@@ -106,13 +113,38 @@ public sealed class Launcher : Behaviour
         joinRoomPanel?.SetActive(true);
     }
 
-    /// <summary>A picture for the room: it becomes the match picture, shown on the create panel.</summary>
+    /// <summary>A picture for the room: it becomes the match picture, shown on the create panel, in place of any team set.</summary>
     public void SetUpladedImage(int puzzleId)
     {
         ProgressStore.Instance.WriteInt(StoreKeys.Current_Puzzle_ID, puzzleId);
+        // An own picture travels as PNG, so the kind of game changes before the picture is set.
+        if (Match != null) Match.jodoType = 0;
+        cricketJodoManager.Instance?.deactivateJodoUI();
+        chosenTeam?.Hide();
         Match?.SetUploadedImageData(PuzzlePictures.Source.Picture(PuzzlePictures.IndexFor(puzzleId)));
         if (chosenPicture != null) chosenPicture.Sprite = Match?.uploadedImage;
     }
+
+    /// <summary>The create panel's team sets: the team library opens over the home, and a team tapped there comes back as the room's set.</summary>
+    public void OpenTeamSets()
+    {
+        CloseMenus();
+        UIManager.Instance?.OpenTeamLibrary();
+    }
+
+    /// <summary>The chosen set's badge and the picture its arrows are on.</summary>
+    public void ShowTeamSetChoice()
+    {
+        var library = Library;
+        if (library == null || library.Count == 0 || TeamSets.ByNumber(library.teamNumber) is not { } team) return;
+        int shown = Math.Clamp(library.index, 0, library.Count - 1);
+        if (chosenPicture != null) chosenPicture.Sprite = library.currentTeamImages[shown];
+        chosenTeam?.Show(team, shown + 1, library.Count);
+    }
+
+    public void OpenTeamSetInfo() => roomTeamInfoPanel?.SetActive(true);
+
+    public void CloseTeamSetInfo() => roomTeamInfoPanel?.SetActive(false);
 
     public void SetDifficulty(string difficulty)
     {
@@ -157,6 +189,8 @@ public sealed class Launcher : Behaviour
         var match = Match;
         if (difficultyLabel != null) difficultyLabel.Content = "Level : " + match?.difficultystr;
         if (_uploadedImage != null) _uploadedImage.Sprite = match?.uploadedImage;
+        if (match?.jodoType == 1 && Library is { Count: > 0 } library && TeamSets.ByNumber(library.teamNumber) is { } team) roomTeam?.Show(team, 1, library.Count);
+        else roomTeam?.Hide();
         roomName = copiedRoomName = Rooms.RoomCode;
         if (roomNameTxt != null) roomNameTxt.Content = Rooms.RoomCode;
         ListAllPlayers(match?.allPlayers ?? []);
@@ -215,6 +249,7 @@ public sealed class Launcher : Behaviour
     {
         Log.Debug("in leave room");
         CloseMenus();
+        Match?.ForgetRoomTeamSet();
         Match?.LeaveRoom();
         Match?.ResetMatchManager();
         backToMultiplayerPanel();
@@ -240,6 +275,8 @@ public sealed class Launcher : Behaviour
     {
         CloseMenus();
         multiplayerPanel?.SetActive(true);
+        // A room that failed may have taken its team set with it.
+        ShowChoice();
     }
 
     public void backToMultiplayerRoom() => multiplayerPanel?.SetActive(true);
@@ -248,6 +285,7 @@ public sealed class Launcher : Behaviour
     public void CloseMultiplayer()
     {
         if (Rooms.InRoom) Match?.LeaveRoom();
+        Match?.ForgetRoomTeamSet();
         CloseMenus();
         if (Match != null) Match.gameMode = 0;
     }
@@ -263,6 +301,28 @@ public sealed class Launcher : Behaviour
     {
         field?.SetTextWithoutNotify("");
         Log.Debug("Input field reset");
+    }
+
+    /// <summary>
+    /// The create panel shows what the room will race on: a chosen team set with its badge, arrows and info
+    /// button, or else a picture (the current puzzle's when there is none yet).
+    /// </summary>
+    private void ShowChoice()
+    {
+        if (Match?.jodoType == 1 && Library is { teamNumber: > 0, Count: > 0 })
+        {
+            cricketJodoManager.Instance?.setActiveJodoUI();
+            ShowTeamSetChoice();
+            return;
+        }
+        if (Match?.uploadedImage == null || Match.jodoType == 1)
+        {
+            SetUpladedImage(ProgressStore.Instance.ReadInt(StoreKeys.Current_Puzzle_ID));
+            return;
+        }
+        cricketJodoManager.Instance?.deactivateJodoUI();
+        chosenTeam?.Hide();
+        if (chosenPicture != null) chosenPicture.Sprite = Match.uploadedImage;
     }
 
     private void OpenLoading()

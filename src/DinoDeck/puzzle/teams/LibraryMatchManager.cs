@@ -116,10 +116,10 @@ public sealed class LibraryMatchManager : Behaviour
 
     public void previousImage() => Browse(-1, UIManager.Instance?.difficultyImage);
 
-    /// <summary>The room panel's arrows pick the set's picture shown with the room.</summary>
-    public void multiNextImage() => Browse(+1, Launcher.instance?._uploadedImage);
+    /// <summary>The room's create panel's arrows: a look through the chosen set's pictures before making the room.</summary>
+    public void multiNextImage() => BrowseForRoom(+1);
 
-    public void multiPrevImage() => Browse(-1, Launcher.instance?._uploadedImage);
+    public void multiPrevImage() => BrowseForRoom(-1);
 
     /// <summary>The congratulations panel's arrows step through the finished set's pictures.</summary>
     public void gameNextImage() => BrowseCongrats(+1);
@@ -221,15 +221,6 @@ public sealed class LibraryMatchManager : Behaviour
         JodoScoreKeeper.Instance?.WriteRecords(teamScoreDataList);
     }
 
-    /// <summary>The in-game identifier: the city in capitals and how far the set is, in the team's text colour.</summary>
-    public (string City, string Progress) Identifier(bool ended)
-    {
-        var team = TeamSets.ByCity(currentCityName);
-        if (team == null) return ("", "");
-        string progress = ended ? Count + "/" + Count : (currentPlayerImageIndex + 1) + "/" + Count;
-        return (team.TextColour + team.City.ToUpperInvariant() + "</color>", team.TextColour + progress + "</color>");
-    }
-
     private void Choose(TeamSet team)
     {
         teamNumber = team.Number;
@@ -245,6 +236,12 @@ public sealed class LibraryMatchManager : Behaviour
         index = playerImageIndex = next;
         LoadTextureImage(currentTeamImages[index]);
         if (shownOn != null) shownOn.Sprite = currentTeamImages[index];
+    }
+
+    private void BrowseForRoom(int step)
+    {
+        Browse(step, null);
+        Launcher.instance?.ShowTeamSetChoice();
     }
 
     private void BrowseCongrats(int step)
@@ -297,6 +294,7 @@ public sealed class LibraryMatchManager : Behaviour
             Log.Debug("264 timer value " + value);
             match.jodoTeamScoreSum = calculateScoreSum();
             match.winnerFound = true;
+            cricketJodoManager.Instance?.RefreshIdentifier(ended: true);
             resetIndexesMulti();
             return;
         }

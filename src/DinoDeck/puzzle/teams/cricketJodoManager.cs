@@ -21,6 +21,9 @@ public sealed class cricketJodoManager : Behaviour
     public Image? progressFillImage, teamIdentifierBG;
     public Text? teamIdentifierCity, teamIdentifierProgress;
     public GameObject? leaderboardIcons, globalLeaderboardBtn, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame, playAgainBtn, rewardCard;
+
+    /// <summary>The room's create panel: the arrows through the chosen set's pictures and the button that explains a set race.</summary>
+    public GameObject? leftBtnMulti, rightBtnMulti, infoBtnRoomPanel;
     public Button? easyBtn, hardBtn;
     public Sprite?[] easyBtnSprites = new Sprite?[2], hardBtnSprites = new Sprite?[2];
     public Text?[] scoreToDisplay = new Text?[BestTimes.Kept];
@@ -28,6 +31,8 @@ public sealed class cricketJodoManager : Behaviour
     public HashSet<int> completedTeams = new();
 
     private static LibraryMatchManager? Library => LibraryMatchManager.Instance;
+
+    private static bool InRoom => MatchManager.Instance?.gameMode == 1;
 
     protected override void Awake() => Instance = this;
 
@@ -78,10 +83,8 @@ public sealed class cricketJodoManager : Behaviour
     {
         var library = Library;
         if (library == null || TeamSets.ByCity(library.currentCityName) is not { } team) return;
-        var (city, progress) = library.Identifier(ended);
-        if (teamIdentifierCity != null) teamIdentifierCity.Content = city;
-        if (teamIdentifierProgress != null) teamIdentifierProgress.Content = progress;
-        if (teamIdentifierBG != null && Engine.UI.RichText.TryParseColor(team.BoxColour, out var box)) teamIdentifierBG.Color = box;
+        int place = ended ? library.Count : library.currentPlayerImageIndex + 1;
+        TeamIdentifier.Show(team, place, library.Count, teamIdentifierBG, teamIdentifierCity, teamIdentifierProgress);
     }
 
     public void setTeamLeaderboardTexts(string teamName)
@@ -141,11 +144,17 @@ public sealed class cricketJodoManager : Behaviour
             if (scoreToDisplay[k] is { } slot) slot.Content = BestTimeText.Format(record.scores[k]);
     }
 
+    /// <summary>
+    /// A set shows the controls of its kind of play: alone, the best times, the home's arrows and the
+    /// congratulations' set buttons; in a room, where the room ranks and every board plays the set in order, the
+    /// create panel's arrows and explanation and, over the board, only the identifier.
+    /// </summary>
     private void SetSetControls(bool set)
     {
-        foreach (var control in new[] { leaderboardIcons, globalLeaderboardBtn, leftBtnHome, rightBtnHome, teamIdentifier, playNextTeamBtn, leftBtnGame, rightBtnGame })
-            control?.SetActive(set);
-        teamIdentifierBG?.GameObject.SetActive(set);
+        bool room = InRoom;
+        foreach (var control in new[] { leftBtnHome, rightBtnHome, teamIdentifier, teamIdentifierBG?.GameObject }) control?.SetActive(set);
+        foreach (var control in new[] { leaderboardIcons, globalLeaderboardBtn, playNextTeamBtn, leftBtnGame, rightBtnGame }) control?.SetActive(set && !room);
+        foreach (var control in new[] { leftBtnMulti, rightBtnMulti, infoBtnRoomPanel }) control?.SetActive(set && room);
         playAgainBtn?.SetActive(!set);
         rewardCard?.SetActive(!set);
     }

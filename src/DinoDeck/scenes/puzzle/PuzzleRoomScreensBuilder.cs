@@ -2,6 +2,7 @@ using DinoDeck.Content.Art;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Rooms;
 using DinoDeck.Puzzle.Scores;
+using DinoDeck.Puzzle.Teams;
 using DinoDeck.UI;
 
 namespace DinoDeck.Scenes.Puzzle;
@@ -19,14 +20,15 @@ public static class PuzzleRoomScreensBuilder
     public static Launcher Build(World world, GameObject dialogs, UIManager ui)
     {
         var launcher = world.CreateObject("Launcher").AddComponent<Launcher>();
-        launcher.multiplayerPanel = MultiplayerPanel(dialogs, launcher);
+        launcher.multiplayerPanel = MultiplayerPanel(dialogs, launcher, ui);
+        launcher.roomTeamInfoPanel = TeamSetInfo(dialogs, launcher);
         launcher.LoadingScreen = Loading(dialogs, launcher);
         launcher.roomScreen = RoomScreen(dialogs, launcher, ui);
         launcher.errorScreen = ErrorScreen(dialogs, launcher);
         return launcher;
     }
 
-    private static GameObject MultiplayerPanel(GameObject dialogs, Launcher launcher)
+    private static GameObject MultiplayerPanel(GameObject dialogs, Launcher launcher, UIManager ui)
     {
         var panel = Screen(dialogs, "multiplayerPanel", "PLAY WITH FRIENDS");
         launcher.createRoomBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
@@ -36,7 +38,7 @@ public static class PuzzleRoomScreensBuilder
 
         var create = UiKit.Fill(panel, "multiCreateRoomPanel");
         launcher.multiCreateRoomPanel = create;
-        launcher.createRoomPanel = CreatePanel(create, launcher);
+        launcher.createRoomPanel = CreatePanel(create, launcher, ui);
         launcher.uploadImagePanel = launcher.createRoomPanel;
         launcher.joinRoomPanel = JoinPanel(panel, launcher);
         launcher.multiJoinRoomPanel = launcher.joinRoomPanel;
@@ -44,10 +46,10 @@ public static class PuzzleRoomScreensBuilder
         return panel;
     }
 
-    private static GameObject CreatePanel(GameObject parent, Launcher launcher)
+    private static GameObject CreatePanel(GameObject parent, Launcher launcher, UIManager ui)
     {
         var panel = UiKit.Fill(parent, "createRoomPanel");
-        UiKit.Label(panel, "Pick_Label", "Pick the picture you will all race on", 44, Top, new Vector2(0, 430), new Vector2(960, 70));
+        UiKit.Label(panel, "Pick_Label", "Pick a picture, or a team set, to race on", 44, Top, new Vector2(0, 430), new Vector2(960, 70));
         int count = Math.Min(PuzzlePictures.Source.Count, PictureColumns * PictureRows);
         float rowWidth = PictureColumns * Cell + (PictureColumns - 1) * Gap;
         for (int i = 0; i < count; i++)
@@ -59,18 +61,66 @@ public static class PuzzleRoomScreensBuilder
             UiKit.Picture(UiKit.Fill(cell, "Image", 14, 14, 14, 14), PuzzlePictures.Source.Picture(i));
             cell.AddComponent<Button>().OnClick.AddListener(() => launcher.SetUpladedImage(id));
         }
-        var chosen = UiKit.Node(panel, "Chosen_Frame", Top, new Vector2(-250, 1050), new Vector2(260, 260));
-        UiKit.Picture(chosen, GameSprites.Ui(UiSprite.Panel));
-        launcher.chosenPicture = UiKit.Picture(UiKit.Fill(chosen, "chosenPicture", 14, 14, 14, 14), null);
-        launcher.chosenLevelLabel = UiKit.Label(panel, "chosenLevelLabel", "Level : " + PuzzleDifficulty.Easy, 46, Top, new Vector2(150, 1000), new Vector2(480, 70));
-        UiKit.Button(panel, "Room_Easy", "EASY  9", UiSprite.ButtonOrange, Top, new Vector2(30, 1100), new Vector2(230, 110),
-            () => launcher.SetDifficulty(PuzzleDifficulty.Easy), 40);
-        UiKit.Button(panel, "Room_Hard", "HARD  16", UiSprite.ButtonBlue, Top, new Vector2(280, 1100), new Vector2(230, 110),
-            () => launcher.SetDifficulty(PuzzleDifficulty.Hard), 40);
-        var make = UiKit.Button(panel, "CreateRoom_BTN", "CREATE ROOM", UiSprite.ButtonGreen, Top, new Vector2(0, 1330), new Vector2(560, 150), launcher.CreateRoom, 60);
+        TeamSetsCard(panel, launcher);
+        Choice(panel, launcher, ui);
+        var make = UiKit.Button(panel, "CreateRoom_BTN", "CREATE ROOM", UiSprite.ButtonGreen, Top, new Vector2(0, 1520), new Vector2(560, 140), launcher.CreateRoom, 60);
         UiMotion.Breathe(make.GameObject, 1.04f, 0.9f);
         return panel;
     }
+
+    /// <summary>The way to a team set: a card like the team library's, with three of its crests.</summary>
+    private static void TeamSetsCard(GameObject panel, Launcher launcher)
+    {
+        var card = UiKit.Node(panel, "TeamSets_BTN", Top, new Vector2(0, 1020), new Vector2(Cell * PictureColumns + Gap * (PictureColumns - 1), 130));
+        UiKit.Picture(card, GameSprites.Ui(UiSprite.Panel), hits: true);
+        int[] crests = [1, 6, 9];
+        for (int i = 0; i < crests.Length; i++)
+        {
+            var crest = UiKit.Node(card, "Crest_" + crests[i], Left, new Vector2(26 + i * 104, 0), new Vector2(92, 92));
+            UiKit.Picture(crest, TeamPictures.Get(crests[i], TeamPictures.Count - 1));
+        }
+        UiKit.Label(card, "Caption", "RACE A TEAM SET", 46, Left, new Vector2(340, 0), new Vector2(290, 80), UiKit.Ink, outline: false);
+        UiKit.Label(card, "Chevron", ">", 60, Right, new Vector2(-24, -4), new Vector2(50, 90), UiKit.Ink, outline: false);
+        var button = card.AddComponent<Button>();
+        button.OnClick.AddListener(() => App.Sound_Manager.instance?.BT_CLICK_Sound());
+        button.OnClick.AddListener(launcher.OpenTeamSets);
+    }
+
+    /// <summary>
+    /// What the room will race on, and at which level: the chosen picture, or the chosen set's pictures between
+    /// its arrows with the set's badge (as it shows over the board) and the button that explains a set race.
+    /// </summary>
+    private static void Choice(GameObject panel, Launcher launcher, UIManager ui)
+    {
+        var jodo = ui.GameObject.GetComponent<cricketJodoManager>()!;
+        var chosen = UiKit.Node(panel, "Chosen_Frame", Top, new Vector2(-240, 1180), new Vector2(280, 280));
+        UiKit.Picture(chosen, GameSprites.Ui(UiSprite.Panel));
+        launcher.chosenPicture = UiKit.Picture(UiKit.Fill(chosen, "chosenPicture", 14, 14, 14, 14), null);
+        jodo.leftBtnMulti = PuzzleTeamsBuilder.Arrow(panel, "leftBtnMulti", "<", new Vector2(-435, 1260), ui.multiLeftClick, 90);
+        jodo.rightBtnMulti = PuzzleTeamsBuilder.Arrow(panel, "rightBtnMulti", ">", new Vector2(-45, 1260), ui.multiRightClick, 90);
+
+        launcher.chosenTeam = PuzzleTeamsBuilder.Badge(panel, "chosenTeam", new Vector2(215, 1186), new Vector2(390, 84));
+        launcher.chosenTeam.Hide();
+        jodo.infoBtnRoomPanel = PuzzleTeamsBuilder.Arrow(panel, "infoBtnRoomPanel", "?", new Vector2(467, 1180), launcher.OpenTeamSetInfo, 82);
+
+        launcher.chosenLevelLabel = UiKit.Label(panel, "chosenLevelLabel", "Level : " + PuzzleDifficulty.Easy, 46, Top, new Vector2(265, 1295), new Vector2(480, 70));
+        UiKit.Button(panel, "Room_Easy", "EASY  9", UiSprite.ButtonOrange, Top, new Vector2(152, 1380), new Vector2(205, 100),
+            () => launcher.SetDifficulty(PuzzleDifficulty.Easy), 40);
+        UiKit.Button(panel, "Room_Hard", "HARD  16", UiSprite.ButtonBlue, Top, new Vector2(378, 1380), new Vector2(205, 100),
+            () => launcher.SetDifficulty(PuzzleDifficulty.Hard), 40);
+        foreach (var control in new[] { jodo.leftBtnMulti, jodo.rightBtnMulti, jodo.infoBtnRoomPanel }) control.SetActive(false);
+    }
+
+    /// <summary>What racing on a team set means, from the create panel's "?".</summary>
+    private static GameObject TeamSetInfo(GameObject dialogs, Launcher launcher) =>
+        PuzzleTeamsBuilder.InstructionDialog(dialogs, "roomTeamInfoPanel", "TEAM SET RACE",
+        [
+            "Everyone plays the whole team set.",
+            "Its pictures come in order, from the first.",
+            "The arrows only let you look through them.",
+            "Every picture is on the level you pick.",
+            "The room ranks you by your total time!",
+        ], "roomTeamInfo_OK_BTN", launcher.CloseTeamSetInfo);
 
     private static GameObject JoinPanel(GameObject parent, Launcher launcher)
     {
@@ -111,6 +161,9 @@ public static class PuzzleRoomScreensBuilder
         var frame = UiKit.Node(panel, "Room_Picture_Frame", Top, new Vector2(-230, 460), new Vector2(360, 360));
         UiKit.Picture(frame, GameSprites.Ui(UiSprite.Panel));
         launcher._uploadedImage = UiKit.Picture(UiKit.Fill(frame, "_uploadedImage", 18, 18, 18, 18), null);
+        // A room on a team set names the set above its level, in its badge; the count stays off it, away from the players' count.
+        launcher.roomTeam = PuzzleTeamsBuilder.Badge(panel, "roomTeam", new Vector2(200, 466), new Vector2(390, 84), withCount: false);
+        launcher.roomTeam.Hide();
         launcher.difficultyLabel = UiKit.Label(panel, "difficultyLabel", "", 48, Top, new Vector2(200, 560), new Vector2(420, 70));
         launcher.lobbyPlayerCountText = UiKit.Label(panel, "lobbyPlayerCountText", "1/5", 56, Top, new Vector2(200, 660), new Vector2(420, 80), UiKit.Gold);
         UiKit.Label(panel, "Players_Caption", "PLAYERS", 40, Top, new Vector2(200, 730), new Vector2(420, 60));

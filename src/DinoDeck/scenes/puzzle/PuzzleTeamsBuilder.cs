@@ -30,11 +30,8 @@ public static class PuzzleTeamsBuilder
     public static void BuildPlay(PuzzleModeObjects.Layers layers, UIManager ui)
     {
         var jodo = ui.GameObject.AddComponent<cricketJodoManager>();
-        var box = UiKit.Node(layers.Hud, "teamIdentifier", Top, new Vector2(0, 190), new Vector2(520, 86));
-        jodo.teamIdentifierBG = UiKit.Picture(box, null, Engine.Mathematics.Color.White);
-        jodo.teamIdentifierBG.CornerRadius = 43;
-        jodo.teamIdentifierCity = UiKit.Label(box, "City", "", 50, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(320, 70));
-        jodo.teamIdentifierProgress = UiKit.Label(box, "Progress", "", 50, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(140, 70));
+        var badge = Badge(layers.Hud, "teamIdentifier", new Vector2(0, 190), new Vector2(520, 86));
+        (jodo.teamIdentifierBG, jodo.teamIdentifierCity, jodo.teamIdentifierProgress) = (badge.Box, badge.City, badge.Progress);
 
         var congrats = ui.CongratsPanel!.Find("Panel")!;
         jodo.rewardCard = congrats.Find("Reward_Card")!;
@@ -118,25 +115,47 @@ public static class PuzzleTeamsBuilder
         }
     }
 
-    private static void Instruction(GameObject dialogs, UIManager ui)
+    /// <summary>
+    /// A team set's badge: a rounded box in the team's colour with the city on its left and, unless
+    /// <paramref name="withCount"/> is false, a picture count on its right.
+    /// </summary>
+    public static TeamBadge Badge(GameObject parent, string name, Vector2 position, Vector2 size, bool withCount = true)
     {
-        var (dialog, panel) = UiKit.Dialog(dialogs, "jodoInstructionPanel", "TEAM PUZZLES", new Vector2(900, 980));
-        ui.jodoInstructionPanel = dialog;
-        UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40)).OnClick.AddListener(ui.closeJodoInstruction);
-        string[] lines =
+        var root = UiKit.Node(parent, name, Top, position, size);
+        var box = UiKit.Picture(root, null, Engine.Mathematics.Color.White);
+        box.CornerRadius = size.Y / 2;
+        float font = size.Y * 0.58f, inset = size.Y * 0.42f, height = size.Y * 0.8f;
+        if (!withCount) return new TeamBadge(box, UiKit.Label(root, "City", "", font, Centre, Vector2.Zero, new Vector2(size.X - 2 * inset, height)), null);
+        // The count keeps room for "6/6"; the city takes the rest, so a long name shrinks rather than run into it.
+        float countWidth = size.Y * 1.3f, cityWidth = size.X - 2 * inset - countWidth - inset / 2;
+        var city = UiKit.Label(root, "City", "", font, new Vector2(0, 0.5f), new Vector2(inset, 0), new Vector2(cityWidth, height));
+        var progress = UiKit.Label(root, "Progress", "", font, new Vector2(1, 0.5f), new Vector2(-inset, 0), new Vector2(countWidth, height));
+        return new TeamBadge(box, city, progress);
+    }
+
+    /// <summary>A dialog of short lines that explain a way to play, closed by its cross or its button.</summary>
+    public static GameObject InstructionDialog(GameObject dialogs, string name, string title, string[] lines, string okName, Action close)
+    {
+        var (dialog, panel) = UiKit.Dialog(dialogs, name, title, new Vector2(900, 980));
+        UiKit.CloseButton(panel, dialog, new Vector2(1, 0), new Vector2(-40, 40)).OnClick.AddListener(close);
+        for (int i = 0; i < lines.Length; i++)
+            UiKit.Label(panel, "Instruction_" + (i + 1), lines[i], 42, Top, new Vector2(0, 190 + i * 110), new Vector2(780, 96), UiKit.Ink, outline: false);
+        UiKit.Button(panel, okName, "GOT IT", UiSprite.ButtonGreen, Bottom, new Vector2(0, -130), new Vector2(360, 120), close, 48);
+        dialog.SetActive(false);
+        return dialog;
+    }
+
+    private static void Instruction(GameObject dialogs, UIManager ui) =>
+        ui.jodoInstructionPanel = InstructionDialog(dialogs, "jodoInstructionPanel", "TEAM PUZZLES",
         [
             "Pick a team and a board: 9 or 16 pieces.",
             "Solve each of the team's pictures in a row.",
             "Your time is the sum of all its pictures.",
             "Each team keeps your five best times per board.",
             "Finish every team to fill the bar!",
-        ];
-        for (int i = 0; i < lines.Length; i++)
-            UiKit.Label(panel, "Instruction_" + (i + 1), lines[i], 42, Top, new Vector2(0, 190 + i * 110), new Vector2(780, 96), UiKit.Ink, outline: false);
-        UiKit.Button(panel, "Team_Info_OK_BTN", "GOT IT", UiSprite.ButtonGreen, Bottom, new Vector2(0, -130), new Vector2(360, 120), ui.closeJodoInstruction, 48);
-        dialog.SetActive(false);
-    }
+        ], "Team_Info_OK_BTN", ui.closeJodoInstruction);
 
-    private static GameObject Arrow(GameObject parent, string name, string caption, Vector2 position, Action onClick) =>
-        UiKit.Button(parent, name, caption, UiSprite.ButtonOrange, Top, position, new Vector2(110, 130), onClick, 70).GameObject;
+    /// <summary>The orange arrow (or "?") beside a set's picture.</summary>
+    public static GameObject Arrow(GameObject parent, string name, string caption, Vector2 position, Action onClick, float width = 110) =>
+        UiKit.Button(parent, name, caption, UiSprite.ButtonOrange, Top, position, new Vector2(width, width * 13 / 11), onClick, width * 7 / 11).GameObject;
 }
