@@ -41,6 +41,9 @@ public static class UiKit
     public static Image Sprite(GameObject parent, string name, UiSprite sprite, Vector2 anchor, Vector2 position, Vector2 size, bool hits = false) =>
         Picture(Node(parent, name, anchor, position, size), GameSprites.Ui(sprite), hits: hits);
 
+    /// <summary>The two looks of a choice button (a level, a tab): [0] chosen, [1] not.</summary>
+    public static Sprite?[] ChoiceSprites() => [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
+
     /// <summary>A label with the game's outline and soft shadow, readable over any backdrop.</summary>
     public static Text Label(GameObject parent, string name, string content, float size, Vector2 anchor, Vector2 position, Vector2 box,
         Color? color = null, bool bold = true, TextAnchor align = TextAnchor.MiddleCenter, bool outline = true)

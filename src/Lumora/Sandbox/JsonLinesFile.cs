@@ -6,7 +6,8 @@ namespace Brackwater.Sandbox;
 
 /// <summary>
 /// Appends records as JSON lines from a thread of its own, so the game never waits on the disk. <see cref="Flush"/>
-/// waits until every record handed in so far is on disk; the sandbox flushes at pause and at quit.
+/// waits until every record handed in so far is on disk; the sandbox flushes at pause and at quit. Once disposed,
+/// the file is closed and its thread gone, so its folder may be moved or deleted at once.
 /// </summary>
 public sealed class JsonLinesFile : IDisposable
 {
@@ -80,6 +81,8 @@ public sealed class JsonLinesFile : IDisposable
     public void Dispose()
     {
         _records.CompleteAdding();
-        Flush();
+        // The thread makes the folder and opens the file when it first runs, which may be after the last record:
+        // waiting only for the records would leave it to recreate a folder its owner is deleting.
+        _writer.Join();
     }
 }

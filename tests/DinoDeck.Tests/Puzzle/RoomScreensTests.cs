@@ -99,10 +99,7 @@ public class RoomScreensTests
         if (teamSet) ChooseTeamSet(rig, "Punjab");
         rig.Tap("CreateRoom_BTN");
         rig.Step(2);
-        room.Others.Add(2);
-        room.From(2, RoomEventCode.NewPlayer, ["Bob", 2, RoomPictures.ToPng(ProfilePictures.Get(1))]);
-        rig.Step(2);
-        rig.Tap("StartGameBtn");
+        SeatBobAndStart(rig, room);
         rig.Run(2f);
         Assert.Equal("9xPuzzleScreen", rig.World.Scenes.ActiveSceneName);
 
@@ -121,6 +118,54 @@ public class RoomScreensTests
         Assert.False(rig.Shown("chosenTeam") || rig.Shown("leftBtnMulti") || rig.Shown("infoBtnRoomPanel"));
         Assert.NotNull(rig.Match.imageData);
     }
+
+    /// <summary>A friend takes the second seat and the host starts the race.</summary>
+    private static void SeatBobAndStart(PuzzleFlowRig rig, EchoRoomTransport room)
+    {
+        room.Others.Add(2);
+        room.From(2, RoomEventCode.NewPlayer, ["Bob", 2, RoomPictures.ToPng(ProfilePictures.Get(1))]);
+        rig.Step(2);
+        rig.Tap("StartGameBtn");
+    }
+
+    // The room's level buttons are marked as the single-play difficulty panel marks its own.
+    [Theory]
+    [InlineData("Play_BTN", "Puzzle_Picture_0", "Easy", "Hard")]
+    [InlineData("PlayWithFriends_BTN", null, "Room_Easy", "Room_Hard")]
+    public void The_chosen_level_looks_selected_and_the_other_not(string open, string? picture, string easy, string hard)
+    {
+        using var rig = new PuzzleFlowRig(outside: new OutsideServices { RoomTransport = new EchoRoomTransport() });
+        var ui = UIManager.Instance!;
+        rig.Tap(open);
+        if (picture != null) rig.Tap(picture);
+        foreach (var (tap, easyChosen) in new[] { ((string?)null, true), (hard, false), (hard, false), (easy, true) })
+        {
+            if (tap != null) rig.Tap(tap);
+            Assert.Same(ui.EasyBtnSprites[easyChosen ? 0 : 1], ButtonSprite(rig, easy));
+            Assert.Same(ui.HardBtnSprites[easyChosen ? 1 : 0], ButtonSprite(rig, hard));
+        }
+    }
+
+    // The best time a room game is judged against is its own level's, not the one the home last loaded.
+    [Fact]
+    public void A_hard_room_game_becomes_the_hard_best_when_an_easy_best_is_faster()
+    {
+        var room = new EchoRoomTransport();
+        using var rig = new PuzzleFlowRig(s => s.WriteFloat(StoreKeys.HighScore9x, 40f), outside: new OutsideServices { RoomTransport = room });
+        rig.Tap("PlayWithFriends_BTN");
+        rig.Tap("Room_Hard");
+        rig.Tap("CreateRoom_BTN");
+        rig.Step(2);
+        SeatBobAndStart(rig, room);
+        rig.Step(3);
+        Assert.Equal("16xPuzzleScreen", rig.World.Scenes.ActiveSceneName);
+        rig.SolveAt(100f);
+        rig.Step(3);
+        Assert.True(rig.Shown("MultiplayerCongratspanel"));
+        Assert.Equal((40f, rig.Match.timer), (rig.Store.ReadFloat(StoreKeys.HighScore9x), rig.Store.ReadFloat(StoreKeys.HighScore16x)));
+    }
+
+    private static Sprite? ButtonSprite(PuzzleFlowRig rig, string name) => rig.Find(name).GetComponent<Image>()!.Sprite;
 
     /// <summary>The create panel's way to a team set: its card, then the team's cell in the team library.</summary>
     private static void ChooseTeamSet(PuzzleFlowRig rig, string city)
@@ -157,10 +202,7 @@ public class RoomScreensTests
         Assert.True(rig.Shown("roomScreen"));
         Assert.Same(pictures[0], rig.Match.uploadedImage);
 
-        room.Others.Add(2);
-        room.From(2, RoomEventCode.NewPlayer, ["Bob", 2, RoomPictures.ToPng(ProfilePictures.Get(1))]);
-        rig.Step(2);
-        rig.Tap("StartGameBtn");
+        SeatBobAndStart(rig, room);
         rig.Step(3);
 
         var played = new List<Sprite>();

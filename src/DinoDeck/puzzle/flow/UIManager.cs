@@ -1,6 +1,7 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Scores;
 using Engine.Diagnostics;
+using DinoDeck.UI;
 using Engine.Rendering;
 
 namespace DinoDeck.Puzzle.Flow;
@@ -217,17 +218,11 @@ public sealed partial class UIManager : Behaviour
 
     private void SelectPicture(int puzzleId) => Match?.SetUploadedImageData(PuzzlePictures.Source.Picture(PuzzlePictures.IndexFor(puzzleId)));
 
-    private void ShowSelected(bool easy)
-    {
-        SetSprite(Easy, EasyBtnSprites[easy ? 0 : 1]);
-        SetSprite(Hard, HardBtnSprites[easy ? 1 : 0]);
-    }
+    private void ShowSelected(bool easy) => ShowLevel(Easy, Hard, easy);
 
-    internal static void SetSprite(Button? button, Sprite? sprite)
-    {
-        var image = button?.GetComponent<Image>();
-        if (image != null && sprite != null) image.Sprite = sprite;
-    }
+    /// <summary>Marks a pair of level buttons as this panel marks its own, for the room's create panel.</summary>
+    internal void ShowLevel(Button? easyButton, Button? hardButton, bool easy) =>
+        ChoicePair.Show(easyButton, EasyBtnSprites, hardButton, HardBtnSprites, easy);
 
     private void ClosePanels()
     {

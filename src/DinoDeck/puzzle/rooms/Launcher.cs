@@ -4,6 +4,7 @@ using DinoDeck.Puzzle.Scores;
 using DinoDeck.Puzzle.Teams;
 using DinoDeck.Rooms;
 using DinoDeck.Services;
+using DinoDeck.UI;
 using Engine.Diagnostics;
 
 namespace DinoDeck.Puzzle.Rooms;
@@ -33,6 +34,7 @@ public sealed class Launcher : Behaviour
     /// <summary>The create panel's picture and level, before a room exists.</summary>
     public Image? chosenPicture;
     public Text? chosenLevelLabel;
+    public Button? roomEasyBtn, roomHardBtn;
 
     /// <summary>The badges of a team set: on the create panel with the picture on show, on the room screen with the first.</summary>
     public TeamBadge? chosenTeam, roomTeam;
@@ -146,10 +148,16 @@ public sealed class Launcher : Behaviour
 
     public void CloseTeamSetInfo() => roomTeamInfoPanel?.SetActive(false);
 
+    /// <summary>
+    /// The room's level: what a level choice does is the difficulty panel's (the match's difficulty, the best
+    /// times the game is judged against); the create panel shows it on its label and its two buttons.
+    /// </summary>
     public void SetDifficulty(string difficulty)
     {
-        if (Match != null) Match.difficultystr = difficulty;
+        var ui = UIManager.Instance;
+        ui?.SetDifficulty(difficulty);
         if (chosenLevelLabel != null) chosenLevelLabel.Content = "Level : " + difficulty;
+        ui?.ShowLevel(roomEasyBtn, roomHardBtn, easy: difficulty == PuzzleDifficulty.Easy);
     }
 
     public void CreateRoom()
@@ -332,9 +340,5 @@ public sealed class Launcher : Behaviour
         _loadingClock = 0;
     }
 
-    private void MarkTabs(bool create)
-    {
-        UIManager.SetSprite(createRoomBtn, createRoomBtnSprites[create ? 0 : 1]);
-        UIManager.SetSprite(joinRoomBtn, joinRoomBtnSprites[create ? 1 : 0]);
-    }
+    private void MarkTabs(bool create) => ChoicePair.Show(createRoomBtn, createRoomBtnSprites, joinRoomBtn, joinRoomBtnSprites, create);
 }

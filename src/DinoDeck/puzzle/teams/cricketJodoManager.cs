@@ -1,6 +1,7 @@
 using DinoDeck.Puzzle.Board;
 using DinoDeck.Puzzle.Flow;
 using DinoDeck.Puzzle.Scores;
+using DinoDeck.UI;
 
 namespace DinoDeck.Puzzle.Teams;
 
@@ -125,8 +126,7 @@ public sealed class cricketJodoManager : Behaviour
     {
         foreach (var slot in scoreToDisplay) if (slot != null) slot.Content = BestTimeText.Empty;
         bool easy = difficulty == PuzzleDifficulty.Easy;
-        UIManager.SetSprite(easyBtn, easyBtnSprites[easy ? 0 : 1]);
-        UIManager.SetSprite(hardBtn, hardBtnSprites[easy ? 1 : 0]);
+        ChoicePair.Show(easyBtn, easyBtnSprites, hardBtn, hardBtnSprites, easy);
         // The board played next keeps its own difficulty: the panel only chooses which list it shows.
         if (Library != null) Library.leaderboardDifficulty = difficulty;
         if (_LbInfoTxtTeam != null) _LbInfoTxtTeam.Content = TopFiveInfo;

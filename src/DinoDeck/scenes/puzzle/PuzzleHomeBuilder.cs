@@ -87,8 +87,8 @@ public static class PuzzleHomeBuilder
         var frame = UiKit.Node(panel, "Picture_Frame", Top, new Vector2(0, 170), new Vector2(520, 520));
         UiKit.Picture(frame, GameSprites.Ui(UiSprite.Panel));
         ui.difficultyImage = UiKit.Picture(UiKit.Fill(frame, "difficultyImage", 20, 20, 20, 20), null);
-        ui.EasyBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
-        ui.HardBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
+        ui.EasyBtnSprites = UiKit.ChoiceSprites();
+        ui.HardBtnSprites = UiKit.ChoiceSprites();
         ui.Easy = UiKit.Button(panel, "Easy", "EASY  9", UiSprite.ButtonOrange, Top, new Vector2(-200, 740), new Vector2(360, 130),
             () => ui.SetDifficulty(DinoDeck.Puzzle.Scores.PuzzleDifficulty.Easy), 50);
         ui.Hard = UiKit.Button(panel, "Hard", "HARD  16", UiSprite.ButtonBlue, Top, new Vector2(200, 740), new Vector2(360, 130),

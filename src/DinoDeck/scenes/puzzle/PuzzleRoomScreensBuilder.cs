@@ -31,8 +31,8 @@ public static class PuzzleRoomScreensBuilder
     private static GameObject MultiplayerPanel(GameObject dialogs, Launcher launcher, UIManager ui)
     {
         var panel = Screen(dialogs, "multiplayerPanel", "PLAY WITH FRIENDS");
-        launcher.createRoomBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
-        launcher.joinRoomBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
+        launcher.createRoomBtnSprites = UiKit.ChoiceSprites();
+        launcher.joinRoomBtnSprites = UiKit.ChoiceSprites();
         launcher.createRoomBtn = UiKit.Button(panel, "createRoomBtn", "CREATE", UiSprite.ButtonOrange, Top, new Vector2(-220, 300), new Vector2(400, 130), launcher.OpenCreateRoom, 54);
         launcher.joinRoomBtn = UiKit.Button(panel, "joinRoomBtn", "JOIN", UiSprite.ButtonBlue, Top, new Vector2(220, 300), new Vector2(400, 130), launcher.OpenJoinRoomScreen, 54);
 
@@ -104,9 +104,9 @@ public static class PuzzleRoomScreensBuilder
         jodo.infoBtnRoomPanel = PuzzleTeamsBuilder.Arrow(panel, "infoBtnRoomPanel", "?", new Vector2(467, 1180), launcher.OpenTeamSetInfo, 82);
 
         launcher.chosenLevelLabel = UiKit.Label(panel, "chosenLevelLabel", "Level : " + PuzzleDifficulty.Easy, 46, Top, new Vector2(265, 1295), new Vector2(480, 70));
-        UiKit.Button(panel, "Room_Easy", "EASY  9", UiSprite.ButtonOrange, Top, new Vector2(152, 1380), new Vector2(205, 100),
+        launcher.roomEasyBtn = UiKit.Button(panel, "Room_Easy", "EASY  9", UiSprite.ButtonOrange, Top, new Vector2(152, 1380), new Vector2(205, 100),
             () => launcher.SetDifficulty(PuzzleDifficulty.Easy), 40);
-        UiKit.Button(panel, "Room_Hard", "HARD  16", UiSprite.ButtonBlue, Top, new Vector2(378, 1380), new Vector2(205, 100),
+        launcher.roomHardBtn = UiKit.Button(panel, "Room_Hard", "HARD  16", UiSprite.ButtonBlue, Top, new Vector2(378, 1380), new Vector2(205, 100),
             () => launcher.SetDifficulty(PuzzleDifficulty.Hard), 40);
         foreach (var control in new[] { jodo.leftBtnMulti, jodo.rightBtnMulti, jodo.infoBtnRoomPanel }) control.SetActive(false);
     }

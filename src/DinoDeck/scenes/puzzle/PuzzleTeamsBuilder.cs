@@ -91,8 +91,8 @@ public static class PuzzleTeamsBuilder
         ui.teamLeaderboardPanel = dialog;
         jodo._LbHeadingTxtTeam = UiKit.Label(panel, "_LbHeadingTxtTeam", "", 52, Top, new Vector2(0, 170), new Vector2(780, 70), UiKit.Ink, outline: false);
         jodo._LbInfoTxtTeam = UiKit.Label(panel, "_LbInfoTxtTeam", cricketJodoManager.TopFiveInfo, 40, Top, new Vector2(0, 240), new Vector2(780, 60), UiKit.Ink, outline: false);
-        jodo.easyBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
-        jodo.hardBtnSprites = [GameSprites.Ui(UiSprite.ButtonOrange), GameSprites.Ui(UiSprite.ButtonBlue)];
+        jodo.easyBtnSprites = UiKit.ChoiceSprites();
+        jodo.hardBtnSprites = UiKit.ChoiceSprites();
         jodo.easyBtn = UiKit.Button(panel, "easyBtn", "EASY  9", UiSprite.ButtonOrange, Top, new Vector2(-180, 340), new Vector2(320, 110), () => jodo.showEasyLeaderboard(), 44);
         jodo.hardBtn = UiKit.Button(panel, "hardBtn", "HARD  16", UiSprite.ButtonBlue, Top, new Vector2(180, 340), new Vector2(320, 110), () => jodo.showHardLeaderboard(), 44);
         for (int i = 0; i < BestTimes.Kept; i++)
