@@ -165,6 +165,30 @@ public class RoomScreensTests
         Assert.Equal((40f, rig.Match.timer), (rig.Store.ReadFloat(StoreKeys.HighScore9x), rig.Store.ReadFloat(StoreKeys.HighScore16x)));
     }
 
+    // The star marks who won the race, so a winner who leaves takes it along rather than handing it down.
+    [Fact]
+    public void The_winners_star_follows_the_winner_and_leaves_with_them()
+    {
+        var room = new EchoRoomTransport();
+        using var rig = new PuzzleFlowRig(s => s.WriteString(StoreKeys.PLAYER_NAME_SAVED, "Alice"), outside: new OutsideServices { RoomTransport = room });
+        rig.Tap("PlayWithFriends_BTN");
+        rig.Tap("CreateRoom_BTN");
+        rig.Step(2);
+        SeatBobAndStart(rig, room);
+        rig.Step(3);
+        room.From(2, RoomEventCode.EndGame, [15f, 2]);
+        rig.Step(2);
+        rig.SolveAt(20.5f);
+        rig.Step(3);
+        Assert.Equal(("Bob", true), (rig.Text("Rank_1/Name"), rig.Shown("Rank_1/Mark")));
+        Assert.Equal(("Alice", false), (rig.Text("Rank_2/Name"), rig.Shown("Rank_2/Mark")));
+
+        room.Others.Remove(2);
+        room.From(2, RoomEventCode.LeaveGame, [2]);
+        rig.Step(2);
+        Assert.Equal(("Alice", false), (rig.Text("Rank_1/Name"), rig.Shown("Rank_1/Mark")));
+    }
+
     private static Sprite? ButtonSprite(PuzzleFlowRig rig, string name) => rig.Find(name).GetComponent<Image>()!.Sprite;
 
     /// <summary>The create panel's way to a team set: its card, then the team's cell in the team library.</summary>

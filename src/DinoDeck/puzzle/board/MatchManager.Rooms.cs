@@ -264,7 +264,7 @@ public sealed partial class MatchManager
         for (int i = 0; i < ranked.Count && i < rows.Count; i++)
         {
             Log.Debug("Isplayerinroom: " + ranked[i].name + ":" + "False");
-            rows[i].ShowRanked(i, ranked[i]);
+            rows[i].ShowRanked(i, ranked[i], ranked[i].actor == winnerActorNumber);
             leaderboardList.Add(rows[i]);
         }
     }

@@ -11,15 +11,16 @@ public sealed class PlayerRow(GameObject root, Text place, Image picture, Text n
     public GameObject Mark { get; } = mark;
     public Text Time { get; } = time;
 
-    /// <summary>Shows <paramref name="player"/> at <paramref name="index"/>; the mark goes to the first row of a finished player.</summary>
-    public void ShowRanked(int index, PlayerInfo player)
+    /// <summary>Shows <paramref name="player"/> at <paramref name="index"/>; the mark goes to the race's winner once finished.</summary>
+    public void ShowRanked(int index, PlayerInfo player, bool winner)
     {
         Root.SetActive(true);
         Place.Content = (index + 1) + ".";
         Name.Content = player.name;
         Picture.Sprite = player.profilePic;
-        bool finished = RankingTime.IsFinished(player.score);
-        Mark.SetActive(finished && index == 0);
+        // The star follows the race's winner, not the top row: a winner who left is off the board, and the
+        // fastest of those still here did not win.
+        Mark.SetActive(winner && RankingTime.IsFinished(player.score));
         Time.Content = RankingTime.Format(player.score);
     }
 
