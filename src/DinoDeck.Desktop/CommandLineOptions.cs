@@ -21,6 +21,9 @@ public sealed class CommandLineOptions
     public bool ShowHelp { get; private set; }
     public Uri RoomsUrl { get; private set; } = new(DinoDeck.Rooms.RoomHubMethods.DefaultServerUrl);
 
+    /// <summary>A player's window opens on the splash; scripts and headless runs start where the game is played.</summary>
+    public string StartScene => Scene ?? (Headless || ScriptPath != null ? DinoDeckGame.MainSceneName : DinoDeck.Scenes.SplashSceneBuilder.SceneName);
+
     public const string Usage =
         "usage: dinodeck [--headless] [--data-dir DIR] [--cache-dir DIR] [--seed N] [--now 2026-12-23T10:00:00]\n" +
         "                [--scene NAME] [--script FILE] [--frames N | --seconds S]\n" +

@@ -6,23 +6,26 @@ namespace DinoDeck.Desktop;
 /// <summary>Runs the game in a window, with the script (if any) fed one frame at a time.</summary>
 public static class WindowRun
 {
-    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options, Task sceneBuilt)
+    public static RaylibHostOptions HostOptions(CommandLineOptions options) => new()
+    {
+        MaxFrames = options.FrameLimit,
+        FontDirectory = Path.Combine(AppContext.BaseDirectory, "assets", "fonts"),
+    };
+
+    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options)
     {
         // A window keeps drawing (and its spinner turning) while a player's picture is decoded.
         DinoDeck.Puzzle.Upload.UploadImage.DecodeOnWorker = true;
         int? limit = options.FrameLimit;
-        using var host = new RaylibHost(game.World, new RaylibHostOptions
-        {
-            MaxFrames = limit,
-            FontDirectory = Path.Combine(AppContext.BaseDirectory, "assets", "fonts"),
-        });
-        // Nothing touches the world until the scene built beside the window opening is there.
-        host.BeforeFirstFrame = sceneBuilt.Wait;
+        using var host = new RaylibHost(game.World, HostOptions(options));
         bool scriptDone = runner == null;
         if (runner != null) runner.Screenshot = host.TakeScreenshot;
-        host.AfterFrame = _ =>
+        host.Presented = () =>
         {
             if (host.FramesRun == 0) StartupClock.ReportFirstFrame("window");
+        };
+        host.AfterFrame = _ =>
+        {
             bool lastFrame = limit != null && host.FramesRun >= limit.Value - 1;
             if (!scriptDone && !runner!.Advance())
             {
@@ -36,7 +39,6 @@ public static class WindowRun
             if (lastFrame && options.ScreenshotPath != null) host.TakeScreenshot(options.ScreenshotPath);
         };
         var reason = host.Run();
-        sceneBuilt.Wait();
         var frames = host.Frames;
         if (frames.Count > 0)
             Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames; after the first second {frames.Summary()}");

@@ -27,6 +27,7 @@ internal static unsafe class GraphicsProbe
     [DllImport(Gl)] private static extern byte* glGetString(uint name);
 
     private static int _xErrors;
+    private static IntPtr _held;
 
     private const uint GlRenderer = 0x1F01;
 
@@ -60,6 +61,13 @@ internal static unsafe class GraphicsProbe
         _early = Task.Run(() => Run(wantMultisampling));
     }
 
+    /// <summary>Lets go of the check's display connection, once the window holds the driver itself (or will not open).</summary>
+    public static void Release()
+    {
+        var held = Interlocked.Exchange(ref _held, IntPtr.Zero);
+        if (held != IntPtr.Zero) XCloseDisplay(held);
+    }
+
     public static Result Check(bool wantMultisampling)
     {
         var early = Interlocked.Exchange(ref _early, null);
@@ -76,14 +84,21 @@ internal static unsafe class GraphicsProbe
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return new Result(false, false, $"the X display {name} does not answer");
+            Result result;
             try
             {
-                return CheckContext(display, wantMultisampling);
+                result = CheckContext(display, wantMultisampling);
             }
-            finally
+            catch
             {
                 XCloseDisplay(display);
+                throw;
             }
+            // Closing the display would unload the driver the check just loaded, only for the window to load it
+            // again (some 40 ms with a software GL); the connection is held until the window is open.
+            Release();
+            _held = display;
+            return result;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
