@@ -76,7 +76,7 @@ public sealed class GameLauncher
         else
         {
             // The window host sends the quit notification itself on every way out.
-            exitCode = _mainThread!.RunOnMain(() => WindowRun.Run(game, runner, _options));
+            exitCode = WindowRun.Run(game, runner, _options, _mainThread!);
         }
         (services.AudioDevice as IDisposable)?.Dispose();
         _store.Flush();

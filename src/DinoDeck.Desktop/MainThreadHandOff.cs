@@ -8,8 +8,8 @@ namespace DinoDeck.Desktop;
 /// </summary>
 public sealed class MainThreadHandOff
 {
-    private readonly TaskCompletionSource<Func<int>> _handed = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private readonly TaskCompletionSource<int> _ran = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource<Action> _handed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly TaskCompletionSource _ran = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private MainThreadHandOff() { }
 
@@ -26,16 +26,22 @@ public sealed class MainThreadHandOff
         if (Task.WaitAny(handOff._handed.Task, starting) == 0)
         {
             var loop = handOff._handed.Task.Result;
-            try { handOff._ran.SetResult(loop()); }
+            try
+            {
+                loop();
+                handOff._ran.SetResult();
+            }
             catch (Exception e) { handOff._ran.SetException(e); }
         }
         return starting.GetAwaiter().GetResult();
     }
 
     /// <summary>From the start-up thread: runs the loop on the main thread and returns what it returned.</summary>
-    public int RunOnMain(Func<int> loop)
+    public T RunOnMain<T>(Func<T> loop)
     {
-        _handed.SetResult(loop);
-        return _ran.Task.GetAwaiter().GetResult();
+        T result = default!;
+        _handed.SetResult(() => result = loop());
+        _ran.Task.GetAwaiter().GetResult();
+        return result;
     }
 }

@@ -12,7 +12,8 @@ public static class WindowRun
         FontDirectory = Path.Combine(AppContext.BaseDirectory, "assets", "fonts"),
     };
 
-    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options)
+    /// <summary>Called on the start-up thread; the loop runs on the main thread, in the window it opened.</summary>
+    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options, MainThreadHandOff mainThread)
     {
         // A window keeps drawing (and its spinner turning) while a player's picture is decoded.
         DinoDeck.Puzzle.Upload.UploadImage.DecodeOnWorker = true;
@@ -38,7 +39,8 @@ public static class WindowRun
             }
             if (lastFrame && options.ScreenshotPath != null) host.TakeScreenshot(options.ScreenshotPath);
         };
-        var reason = host.Run();
+        host.PrepareText();
+        var reason = mainThread.RunOnMain(() => host.Run());
         var frames = host.Frames;
         if (frames.Count > 0)
             Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames; after the first second {frames.Summary()}");

@@ -21,6 +21,7 @@ public sealed class RaylibHost : IDisposable
     private const double SecondsBeforeTiming = 1.0;
 
     private readonly FontLibrary _fonts;
+    private readonly TextRenderer _text;
     private readonly InputPump _input = new();
     private readonly ScreenShakeHaptics? _shake;
     private readonly RecordingHaptics? _wrappedHaptics;
@@ -45,6 +46,7 @@ public sealed class RaylibHost : IDisposable
             Options.RegularFontFile,
             Options.BoldFontFile);
         Text = new TextMeasurer(_fonts);
+        _text = new TextRenderer(_fonts);
         switch (world.Services.Haptics)
         {
             case ScreenShakeHaptics shake:
@@ -108,6 +110,16 @@ public sealed class RaylibHost : IDisposable
         else _pendingScreenshots.Add(path);
     }
 
+    /// <summary>
+    /// Asks for the glyph atlases of every label of the world at the window's size, from any thread before
+    /// <see cref="Run"/> (the world is then its caller's): they are made on workers while the window opens.
+    /// </summary>
+    public void PrepareText()
+    {
+        _fonts.BuildAhead = true;
+        _text.PrepareFaces(World, ReferenceViewport.Fit(Options.Width, Options.Height));
+    }
+
     public HostExitReason Run()
     {
         if (!OpenWindow()) return HostExitReason.WindowUnavailable;
@@ -116,7 +128,7 @@ public sealed class RaylibHost : IDisposable
         {
             _textures = new TextureCache { BlendMipLevels = !RaylibWindow.SoftwareRenderer };
             _worldRenderer = new WorldRenderer(_textures);
-            _canvasRenderer = new CanvasRenderer(_textures, new TextRenderer(_fonts));
+            _canvasRenderer = new CanvasRenderer(_textures, _text);
             while (true)
             {
                 if (Raylib.WindowShouldClose()) { reason = HostExitReason.WindowClosed; break; }
@@ -156,8 +168,10 @@ public sealed class RaylibHost : IDisposable
         _shake?.Advance(dt);
         long drawStart = Stopwatch.GetTimestamp();
 
-        _fonts.AdoptBuiltFaces();
         _canvasRenderer!.PrepareText(World, viewport);
+        // The first frame shows its text: it waits for the atlases its labels need (asked for ahead, at best).
+        if (FramesRun == 0) _fonts.WaitForBuilds();
+        _fonts.AdoptBuiltFaces();
         Raylib.BeginDrawing();
         Draw(viewport);
         long drawn = Stopwatch.GetTimestamp();
