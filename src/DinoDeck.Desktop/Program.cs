@@ -9,6 +9,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The display's check (a tenth of a second, on a worker) is the window's first step: it starts before anything else.
+        if (CommandLineOptions.MayOpenWindow(args)) Engine.Raylib.RaylibHost.PrepareDisplay();
+        ProgressStore.PrepareDatabase();
         var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
         Log.AddSink(console);
         try
@@ -38,7 +41,6 @@ public static class Program
             return 0;
         }
         if (options.Headless) return Start(options, mainThread: null);
-        Engine.Raylib.RaylibHost.PrepareDisplay();
         try
         {
             // The window opens here while the game is made beside it; it is the thread that will draw.
@@ -57,7 +59,7 @@ public static class Program
         // Pictures and sounds are the same on every run of a build: read from the last run's files, or made and kept.
         ContentCache.Shared = ContentCache.InFolder(DataFolder.ResolveCache(options.CacheDir, options.DataDir));
         // What the first screen shows is read or made beside the start-up, on workers that are idle meanwhile.
-        ContentWarmUp.Start(splashFirst: options.StartScene == Scenes.SplashSceneBuilder.SceneName);
+        ContentWarmUp.Start(splashFirst: options.OpensOnSplash);
 
         List<ScriptCommand>? script = null;
         string? error;

@@ -1,3 +1,4 @@
+using DinoDeck.Content;
 using DinoDeck.Desktop.Scripting;
 using Engine.Raylib;
 
@@ -23,7 +24,10 @@ public static class WindowRun
         if (runner != null) runner.Screenshot = host.TakeScreenshot;
         host.Presented = () =>
         {
-            if (host.FramesRun == 0) StartupClock.ReportFirstFrame("window");
+            if (host.FramesRun != 0) return;
+            StartupClock.ReportFirstFrame("window");
+            // What the game's scene needs is made once the splash shows, not before it.
+            if (options.OpensOnSplash) ContentWarmUp.StartBehindSplash();
         };
         host.AfterFrame = _ =>
         {
