@@ -25,6 +25,7 @@ internal static unsafe class GraphicsProbe
     [DllImport(Gl)] private static extern void glXDestroyContext(IntPtr display, IntPtr context);
     [DllImport(Gl)] private static extern int glXMakeContextCurrent(IntPtr display, IntPtr draw, IntPtr read, IntPtr context);
     [DllImport(Gl)] private static extern byte* glGetString(uint name);
+    [DllImport(Gl)] private static extern IntPtr glXQueryExtensionsString(IntPtr display, int screen);
 
     private static int _xErrors;
     private static IntPtr _held;
@@ -117,6 +118,11 @@ internal static unsafe class GraphicsProbe
         IntPtr create;
         fixed (byte* fn = "glXCreateContextAttribsARB\0"u8) create = glXGetProcAddressARB(fn);
         if (create == IntPtr.Zero) return new Result(false, false, "the OpenGL driver cannot make a 3.3 context");
+        // Drivers that describe themselves before any context (Mesa's) spare the check a context of its own.
+        if (AskRenderer(display, screen) is { } described)
+            return described.CoreVersion >= 33
+                ? new Result(true, multisampling, "", described.Name)
+                : new Result(false, false, "the OpenGL driver does not offer OpenGL 3.3");
 
         // A refused context arrives as an X protocol error, whose default handler ends the process.
         _xErrors = 0;
@@ -131,6 +137,28 @@ internal static unsafe class GraphicsProbe
         return created
             ? new Result(true, multisampling, "", renderer)
             : new Result(false, false, "the OpenGL driver does not offer OpenGL 3.3");
+    }
+
+    private const int RendererDeviceName = 0x8184;
+    private const int RendererCoreProfileVersion = 0x818A;
+
+    /// <summary>
+    /// The renderer's name and the highest core profile it offers (major × 10 + minor), asked of the driver
+    /// without a context where it answers such questions (GLX_MESA_query_renderer); null elsewhere.
+    /// </summary>
+    private static (string Name, int CoreVersion)? AskRenderer(IntPtr display, int screen)
+    {
+        string extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, screen)) ?? "";
+        if (!extensions.Split(' ').Contains("GLX_MESA_query_renderer")) return null;
+        IntPtr askNumber, askText;
+        fixed (byte* fn = "glXQueryRendererIntegerMESA\0"u8) askNumber = glXGetProcAddressARB(fn);
+        fixed (byte* fn = "glXQueryRendererStringMESA\0"u8) askText = glXGetProcAddressARB(fn);
+        if (askNumber == IntPtr.Zero || askText == IntPtr.Zero) return null;
+        uint* version = stackalloc uint[2];
+        if (((delegate* unmanaged[Cdecl]<IntPtr, int, int, int, uint*, int>)askNumber)(display, screen, 0, RendererCoreProfileVersion, version) == 0)
+            return null;
+        var name = ((delegate* unmanaged[Cdecl]<IntPtr, int, int, int, byte*>)askText)(display, screen, 0, RendererDeviceName);
+        return (Marshal.PtrToStringUTF8((IntPtr)name) ?? "", (int)(version[0] * 10 + version[1]));
     }
 
     /// <summary>
