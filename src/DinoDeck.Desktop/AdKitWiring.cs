@@ -20,6 +20,9 @@ public static class AdKitWiring
 
     public const string HarnessAdsConfigFileName = "ads-harness.json";
 
+    /// <summary>Makes the settings' reader on a worker, before the program knows where its settings are.</summary>
+    public static void PrepareSettingsReader() => Task.Run(JsonFile.Prepare<LumoraSettings>);
+
     /// <summary>Reads the kit settings on a worker (their reader costs a start tens of milliseconds): the program goes on opening the store meanwhile.</summary>
     public static Task<LumoraSettings> ReadSettings(string dataDir) => Task.Run(() => LumoraSettings.Read(SettingsPath(dataDir)));
 
