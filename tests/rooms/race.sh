@@ -8,7 +8,6 @@ here="$(cd "$(dirname "$0")" && pwd)"
 game="$1/DinoDeck.Desktop"; rooms="$2/DinoDeck.Rooms.dll"; shots="${3:-}"
 work=$(mktemp -d)
 pids=()
-# The two games' data folders hold a content cache each (some 300 MiB a run): nothing of the run is kept.
 cleanup() { for p in "${pids[@]}"; do kill "$p" 2>/dev/null; done; wait 2>/dev/null; rm -rf "$work"; }
 trap cleanup EXIT
 
