@@ -11,7 +11,6 @@ public static class Program
     {
         // The display's check (a tenth of a second, on a worker) is the window's first step: it starts before anything else.
         if (CommandLineOptions.MayOpenWindow(args)) Engine.Raylib.RaylibHost.PrepareDisplay();
-        ProgressStore.PrepareDatabase();
         AdKitWiring.PrepareSettingsReader();
         var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
         Log.AddSink(console);

@@ -82,13 +82,6 @@ public sealed class ProgressStore : IDisposable
     public int NoticeVersion { get; private set; }
 
     /// <summary>
-    /// Starts, on a worker, the database engine's one-time set-up (its native library, its types, a first
-    /// connection to memory): the program goes on with its own start meanwhile, and <see cref="OpenFile"/> later
-    /// finds it done.
-    /// </summary>
-    public static void PrepareDatabase() => _ = Task.Run(SqliteStoreFile.WarmUp);
-
-    /// <summary>
     /// Opens the store file at <paramref name="path"/>, creating it and its folder when missing.
     /// A file SQLite finds corrupt, or that is not a store of this game, is renamed to
     /// "<c>path.damaged-yyyyMMdd-HHmmss</c>" (the time from <paramref name="timestampForQuarantine"/>),

@@ -246,13 +246,6 @@ internal sealed class SqliteStoreFile : IStoreBackend
         _ => "none",
     };
 
-    /// <summary>A connection to memory, opened, asked a pragma and closed: what every later connection shares is then set up.</summary>
-    internal static void WarmUp()
-    {
-        using var connection = Connect(":memory:", SqliteOpenMode.Memory);
-        Scalar(connection, "PRAGMA user_version");
-    }
-
     internal static SqliteConnection Connect(string dataSource, SqliteOpenMode mode)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
