@@ -20,13 +20,19 @@ public static class AdKitWiring
 
     public const string HarnessAdsConfigFileName = "ads-harness.json";
 
+    /// <summary>Makes the settings' reader on a worker, before the program knows where its settings are.</summary>
+    public static void PrepareSettingsReader() => Task.Run(JsonFile.Prepare<LumoraSettings>);
+
+    /// <summary>Reads the kit settings on a worker (their reader costs a start tens of milliseconds): the program goes on opening the store meanwhile.</summary>
+    public static Task<LumoraSettings> ReadSettings(string dataDir) => Task.Run(() => LumoraSettings.Read(SettingsPath(dataDir)));
+
+    /// <param name="settings">What <see cref="ReadSettings"/> read.</param>
     /// <param name="harness">A headless or scripted run: without an ads configuration of its own its network never fills.</param>
-    public static SandboxServices Wire(DinoDeckGame game, CommandLineOptions options, string dataDir, bool harness)
+    public static SandboxServices Wire(DinoDeckGame game, LumoraSettings settings, CommandLineOptions options, string dataDir, bool harness)
     {
         var world = game.World;
-        var settings = LumoraSettings.Read(SettingsPath(dataDir));
         if (settings.gameSceneName.Length == 0) settings.gameSceneName = DinoDeckGame.MainSceneName;
-        settings.companyLogo = PromoArt.CompanyLogo();
+        settings.companyLogo = PromoArt.CompanyLogo;
         var sandbox = SandboxServices.Create(world, new SandboxOptions
         {
             ServicesFolder = Path.Combine(dataDir, ServicesFolderName),

@@ -21,6 +21,16 @@ public sealed class CommandLineOptions
     public bool ShowHelp { get; private set; }
     public Uri RoomsUrl { get; private set; } = new(DinoDeck.Rooms.RoomHubMethods.DefaultServerUrl);
 
+    /// <summary>A player's window opens on the splash; scripts and headless runs start where the game is played.</summary>
+    public string StartScene => Scene ?? (Headless || ScriptPath != null ? DinoDeckGame.MainSceneName : DinoDeck.Scenes.SplashSceneBuilder.SceneName);
+
+    public bool OpensOnSplash => StartScene == DinoDeck.Scenes.SplashSceneBuilder.SceneName;
+
+    private const string HeadlessFlag = "--headless";
+
+    /// <summary>Whether these arguments may open a window, known before they are parsed.</summary>
+    public static bool MayOpenWindow(string[] args) => !args.Contains(HeadlessFlag);
+
     public const string Usage =
         "usage: dinodeck [--headless] [--data-dir DIR] [--cache-dir DIR] [--seed N] [--now 2026-12-23T10:00:00]\n" +
         "                [--scene NAME] [--script FILE] [--frames N | --seconds S]\n" +
@@ -41,7 +51,7 @@ public sealed class CommandLineOptions
             }
             switch (a)
             {
-                case "--headless": options.Headless = true; break;
+                case HeadlessFlag: options.Headless = true; break;
                 case "--dump-store": options.DumpStore = true; break;
                 case "--dump-scene": options.DumpScene = true; break;
                 case "-h" or "--help": options.ShowHelp = true; break;

@@ -1,3 +1,4 @@
+using Brackwater;
 using DinoDeck.Core;
 using DinoDeck.Desktop.Scripting;
 using DinoDeck.Rooms.Client;
@@ -21,9 +22,16 @@ public sealed class GameLauncher
     private readonly ProgressStore _store;
     private readonly string _dataDir;
     private readonly IReadOnlyList<ScriptCommand>? _script;
+    private readonly Task<LumoraSettings> _kitSettings;
+    private readonly MainThreadHandOff? _mainThread;
 
-    public GameLauncher(CommandLineOptions options, ProgressStore store, string dataDir, IReadOnlyList<ScriptCommand>? script)
+    /// <param name="kitSettings">The ad kit's settings, being read (<see cref="AdKitWiring.ReadSettings"/>).</param>
+    /// <param name="mainThread">A window run's way to the thread that opened the window; null runs headless.</param>
+    public GameLauncher(CommandLineOptions options, ProgressStore store, string dataDir, IReadOnlyList<ScriptCommand>? script,
+        Task<LumoraSettings> kitSettings, MainThreadHandOff? mainThread)
     {
+        _kitSettings = kitSettings;
+        _mainThread = mainThread;
         _options = options;
         _store = store;
         _dataDir = dataDir;
@@ -48,17 +56,14 @@ public sealed class GameLauncher
         using var rooms = new SignalRRoomTransport(_options.RoomsUrl);
         var outside = new OutsideServices { RoomTransport = rooms };
         var game = new DinoDeckGame(services, _store, _options.Seed, outside);
-        AdKitWiring.Wire(game, _options, _dataDir, harness: headless || _script != null);
-        // A player's window opens on the splash; scripts and headless runs start where the game is played.
-        string scene = _options.Scene ?? (headless || _script != null ? DinoDeckGame.MainSceneName : SplashSceneBuilder.SceneName);
+        AdKitWiring.Wire(game, _kitSettings.GetAwaiter().GetResult(), _options, _dataDir, harness: headless || _script != null);
+        string scene = _options.StartScene;
         if (!game.World.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"there is no scene named \"{scene}\"; known scenes: {string.Join(", ", game.World.Scenes.RegisteredNames.Select(n => $"\"{n}\""))}");
             return 2;
         }
-        // In a window run the scene is built on a worker while the main thread opens the window.
-        Task building = headless ? Task.CompletedTask : Task.Run(() => game.Start(scene));
-        if (headless) game.Start(scene);
+        game.Start(scene);
 
         var runner = _script != null ? new ScriptRunner(game.World, _store, _script, Console.Out) : null;
         if (runner != null) runner.WorldToReference = obj => WorldToReference(game.World, obj);
@@ -71,7 +76,7 @@ public sealed class GameLauncher
         else
         {
             // The window host sends the quit notification itself on every way out.
-            exitCode = WindowRun.Run(game, runner, _options, building);
+            exitCode = WindowRun.Run(game, runner, _options, _mainThread!);
         }
         (services.AudioDevice as IDisposable)?.Dispose();
         _store.Flush();

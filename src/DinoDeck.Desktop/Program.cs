@@ -9,6 +9,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The display's check (a tenth of a second, on a worker) is the window's first step: it starts before anything else.
+        if (CommandLineOptions.MayOpenWindow(args)) Engine.Raylib.RaylibHost.PrepareDisplay();
+        AdKitWiring.PrepareSettingsReader();
         var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
         Log.AddSink(console);
         try
@@ -37,13 +40,29 @@ public static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
-        if (!options.Headless) Engine.Raylib.RaylibHost.PrepareDisplay();
+        if (options.Headless) return Start(options, mainThread: null);
+        try
+        {
+            // The window opens here while the game is made beside it; it is the thread that will draw.
+            return MainThreadHandOff.Run(mainThread => Start(options, mainThread), () => Engine.Raylib.RaylibWindow.Open(WindowRun.HostOptions(options)));
+        }
+        finally
+        {
+            // A start refused before its loop ran (bad input, an unreadable store) leaves the window to close here.
+            Engine.Raylib.RaylibWindow.Close();
+        }
+    }
+
+    /// <param name="mainThread">In a window run, where the game loop is handed to the thread that opened the window.</param>
+    private static int Start(CommandLineOptions options, MainThreadHandOff? mainThread)
+    {
         // Pictures and sounds are the same on every run of a build: read from the last run's files, or made and kept.
         ContentCache.Shared = ContentCache.InFolder(DataFolder.ResolveCache(options.CacheDir, options.DataDir));
         // What the first screen shows is read or made beside the start-up, on workers that are idle meanwhile.
-        ContentWarmUp.Start();
+        ContentWarmUp.Start(splashFirst: options.OpensOnSplash);
 
         List<ScriptCommand>? script = null;
+        string? error;
         if (options.ScriptPath != null)
         {
             if (!ScriptFile.TryRead(options.ScriptPath, out string text, out error)) return BadInput(error);
@@ -58,12 +77,14 @@ public static class Program
         Log.AddSink(fileLog);
         try
         {
+            // The kit's settings are read beside the store's opening.
+            var kitSettings = AdKitWiring.ReadSettings(dataDir);
             ProgressStore store;
             try { store = ProgressStore.OpenFile(Path.Combine(dataDir, "progress.db"), () => DateTime.Now); }
             catch (StoreUnavailableException e) { return BadInput($"DinoDeck cannot start: {e.Message}"); }
             using (store)
             {
-                var launcher = new GameLauncher(options, store, dataDir, script);
+                var launcher = new GameLauncher(options, store, dataDir, script, kitSettings, mainThread);
                 return launcher.Run();
             }
         }

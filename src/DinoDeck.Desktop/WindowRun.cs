@@ -1,3 +1,4 @@
+using DinoDeck.Content;
 using DinoDeck.Desktop.Scripting;
 using Engine.Raylib;
 
@@ -6,23 +7,30 @@ namespace DinoDeck.Desktop;
 /// <summary>Runs the game in a window, with the script (if any) fed one frame at a time.</summary>
 public static class WindowRun
 {
-    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options, Task sceneBuilt)
+    public static RaylibHostOptions HostOptions(CommandLineOptions options) => new()
+    {
+        MaxFrames = options.FrameLimit,
+        FontDirectory = Path.Combine(AppContext.BaseDirectory, "assets", "fonts"),
+    };
+
+    /// <summary>Called on the start-up thread; the loop runs on the main thread, in the window it opened.</summary>
+    public static int Run(DinoDeckGame game, ScriptRunner? runner, CommandLineOptions options, MainThreadHandOff mainThread)
     {
         // A window keeps drawing (and its spinner turning) while a player's picture is decoded.
         DinoDeck.Puzzle.Upload.UploadImage.DecodeOnWorker = true;
         int? limit = options.FrameLimit;
-        using var host = new RaylibHost(game.World, new RaylibHostOptions
-        {
-            MaxFrames = limit,
-            FontDirectory = Path.Combine(AppContext.BaseDirectory, "assets", "fonts"),
-        });
-        // Nothing touches the world until the scene built beside the window opening is there.
-        host.BeforeFirstFrame = sceneBuilt.Wait;
+        using var host = new RaylibHost(game.World, HostOptions(options));
         bool scriptDone = runner == null;
         if (runner != null) runner.Screenshot = host.TakeScreenshot;
+        host.Presented = () =>
+        {
+            if (host.FramesRun != 0) return;
+            StartupClock.ReportFirstFrame("window");
+            // What the game's scene needs is made once the splash shows, not before it.
+            if (options.OpensOnSplash) ContentWarmUp.StartBehindSplash();
+        };
         host.AfterFrame = _ =>
         {
-            if (host.FramesRun == 0) StartupClock.ReportFirstFrame("window");
             bool lastFrame = limit != null && host.FramesRun >= limit.Value - 1;
             if (!scriptDone && !runner!.Advance())
             {
@@ -35,8 +43,8 @@ public static class WindowRun
             }
             if (lastFrame && options.ScreenshotPath != null) host.TakeScreenshot(options.ScreenshotPath);
         };
-        var reason = host.Run();
-        sceneBuilt.Wait();
+        host.PrepareText();
+        var reason = mainThread.RunOnMain(() => host.Run());
         var frames = host.Frames;
         if (frames.Count > 0)
             Engine.Diagnostics.Log.Info($"window: {host.FramesRun} frames; after the first second {frames.Summary()}");

@@ -25,8 +25,10 @@ internal static unsafe class GraphicsProbe
     [DllImport(Gl)] private static extern void glXDestroyContext(IntPtr display, IntPtr context);
     [DllImport(Gl)] private static extern int glXMakeContextCurrent(IntPtr display, IntPtr draw, IntPtr read, IntPtr context);
     [DllImport(Gl)] private static extern byte* glGetString(uint name);
+    [DllImport(Gl)] private static extern IntPtr glXQueryExtensionsString(IntPtr display, int screen);
 
     private static int _xErrors;
+    private static IntPtr _held;
 
     private const uint GlRenderer = 0x1F01;
 
@@ -60,6 +62,13 @@ internal static unsafe class GraphicsProbe
         _early = Task.Run(() => Run(wantMultisampling));
     }
 
+    /// <summary>Lets go of the check's display connection, once the window holds the driver itself (or will not open).</summary>
+    public static void Release()
+    {
+        var held = Interlocked.Exchange(ref _held, IntPtr.Zero);
+        if (held != IntPtr.Zero) XCloseDisplay(held);
+    }
+
     public static Result Check(bool wantMultisampling)
     {
         var early = Interlocked.Exchange(ref _early, null);
@@ -76,14 +85,21 @@ internal static unsafe class GraphicsProbe
         {
             var display = XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return new Result(false, false, $"the X display {name} does not answer");
+            Result result;
             try
             {
-                return CheckContext(display, wantMultisampling);
+                result = CheckContext(display, wantMultisampling);
             }
-            finally
+            catch
             {
                 XCloseDisplay(display);
+                throw;
             }
+            // Closing the display would unload the driver the check just loaded, only for the window to load it
+            // again (some 40 ms with a software GL); the connection is held until the window is open.
+            Release();
+            _held = display;
+            return result;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -102,6 +118,11 @@ internal static unsafe class GraphicsProbe
         IntPtr create;
         fixed (byte* fn = "glXCreateContextAttribsARB\0"u8) create = glXGetProcAddressARB(fn);
         if (create == IntPtr.Zero) return new Result(false, false, "the OpenGL driver cannot make a 3.3 context");
+        // Drivers that describe themselves before any context (Mesa's) spare the check a context of its own.
+        if (AskRenderer(display, screen) is { } described)
+            return described.CoreVersion >= 33
+                ? new Result(true, multisampling, "", described.Name)
+                : new Result(false, false, "the OpenGL driver does not offer OpenGL 3.3");
 
         // A refused context arrives as an X protocol error, whose default handler ends the process.
         _xErrors = 0;
@@ -116,6 +137,28 @@ internal static unsafe class GraphicsProbe
         return created
             ? new Result(true, multisampling, "", renderer)
             : new Result(false, false, "the OpenGL driver does not offer OpenGL 3.3");
+    }
+
+    private const int RendererDeviceName = 0x8184;
+    private const int RendererCoreProfileVersion = 0x818A;
+
+    /// <summary>
+    /// The renderer's name and the highest core profile it offers (major × 10 + minor), asked of the driver
+    /// without a context where it answers such questions (GLX_MESA_query_renderer); null elsewhere.
+    /// </summary>
+    private static (string Name, int CoreVersion)? AskRenderer(IntPtr display, int screen)
+    {
+        string extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, screen)) ?? "";
+        if (!extensions.Split(' ').Contains("GLX_MESA_query_renderer")) return null;
+        IntPtr askNumber, askText;
+        fixed (byte* fn = "glXQueryRendererIntegerMESA\0"u8) askNumber = glXGetProcAddressARB(fn);
+        fixed (byte* fn = "glXQueryRendererStringMESA\0"u8) askText = glXGetProcAddressARB(fn);
+        if (askNumber == IntPtr.Zero || askText == IntPtr.Zero) return null;
+        uint* version = stackalloc uint[2];
+        if (((delegate* unmanaged[Cdecl]<IntPtr, int, int, int, uint*, int>)askNumber)(display, screen, 0, RendererCoreProfileVersion, version) == 0)
+            return null;
+        var name = ((delegate* unmanaged[Cdecl]<IntPtr, int, int, int, byte*>)askText)(display, screen, 0, RendererDeviceName);
+        return (Marshal.PtrToStringUTF8((IntPtr)name) ?? "", (int)(version[0] * 10 + version[1]));
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ using Raylib_cs;
 /// <summary>
 /// The window of the game. Each frame: input from the mouse and keyboard → <see cref="World.RunFrame"/> (steps 1–7)
 /// → drawing (cameras with the 3D and 2D worlds, then the UI canvases, letterboxed into the window) →
-/// <see cref="World.EndFrame"/> → <see cref="AfterFrame"/> → present. Focus loss or minimising sends the app pause
+/// <see cref="World.EndFrame"/> → <see cref="AfterFrame"/> → present → <see cref="Presented"/>. Focus loss or minimising sends the app pause
 /// notification and focus regained the resume; closing the window, a quit asked by the game or the end of the
 /// run limit sends the quit notification and ends <see cref="Run"/>.
 /// </summary>
@@ -21,6 +21,7 @@ public sealed class RaylibHost : IDisposable
     private const double SecondsBeforeTiming = 1.0;
 
     private readonly FontLibrary _fonts;
+    private readonly TextRenderer _text;
     private readonly InputPump _input = new();
     private readonly ScreenShakeHaptics? _shake;
     private readonly RecordingHaptics? _wrappedHaptics;
@@ -33,7 +34,6 @@ public sealed class RaylibHost : IDisposable
     private bool _paused;
     private bool _everFocused;
     private bool _frameDrawn;
-    private bool _softwareRenderer;
     private int _framesUnderCover;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
@@ -46,6 +46,7 @@ public sealed class RaylibHost : IDisposable
             Options.RegularFontFile,
             Options.BoldFontFile);
         Text = new TextMeasurer(_fonts);
+        _text = new TextRenderer(_fonts);
         switch (world.Services.Haptics)
         {
             case ScreenShakeHaptics shake:
@@ -82,8 +83,8 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public Action<World>? AfterFrame { get; set; }
 
-    /// <summary>Runs once the window is open, before the first frame (the program waits here for a scene built meanwhile).</summary>
-    public Action? BeforeFirstFrame { get; set; }
+    /// <summary>Called once a frame right after it was shown; the frame's number is <see cref="FramesRun"/>.</summary>
+    public Action? Presented { get; set; }
 
     /// <summary>The current mapping from the reference layout into the window.</summary>
     public ReferenceViewport Viewport { get; private set; }
@@ -109,16 +110,25 @@ public sealed class RaylibHost : IDisposable
         else _pendingScreenshots.Add(path);
     }
 
+    /// <summary>
+    /// Asks for the glyph atlases of every label of the world at the window's size, from any thread before
+    /// <see cref="Run"/> (the world is then its caller's): they are made on workers while the window opens.
+    /// </summary>
+    public void PrepareText()
+    {
+        _fonts.BuildAhead = true;
+        _text.PrepareFaces(World, ReferenceViewport.Fit(Options.Width, Options.Height));
+    }
+
     public HostExitReason Run()
     {
         if (!OpenWindow()) return HostExitReason.WindowUnavailable;
         HostExitReason reason;
         try
         {
-            _textures = new TextureCache { BlendMipLevels = !_softwareRenderer };
+            _textures = new TextureCache { BlendMipLevels = !RaylibWindow.SoftwareRenderer };
             _worldRenderer = new WorldRenderer(_textures);
-            _canvasRenderer = new CanvasRenderer(_textures, new TextRenderer(_fonts));
-            BeforeFirstFrame?.Invoke();
+            _canvasRenderer = new CanvasRenderer(_textures, _text);
             while (true)
             {
                 if (Raylib.WindowShouldClose()) { reason = HostExitReason.WindowClosed; break; }
@@ -131,45 +141,14 @@ public sealed class RaylibHost : IDisposable
         finally
         {
             ReleaseGpu();
-            Raylib.CloseWindow();
+            RaylibWindow.Close();
         }
         return reason;
     }
 
     private bool OpenWindow()
     {
-        var probe = GraphicsProbe.Check(Options.Antialiasing);
-        if (!probe.CanOpen)
-        {
-            Log.Error($"No window can be opened: {probe.Reason}. Run headless, or under a display (xvfb-run).");
-            return false;
-        }
-        bool multisampling = probe.Multisampling;
-        if (Options.Antialiasing && !probe.Multisampling)
-            Log.Warning("This display offers no 4× anti-aliasing; the window opens without it.");
-        _softwareRenderer = GraphicsProbe.IsSoftwareRenderer(probe.Renderer);
-        if (_softwareRenderer)
-        {
-            multisampling = false;
-            Log.Info($"OpenGL renders on the CPU ({probe.Renderer}); the window draws without anti-aliasing and with plainer texture filtering to keep its frame rate.");
-        }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (Options.VSync) flags |= ConfigFlags.VSyncHint;
-        if (multisampling) flags |= ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("The window could not be opened.");
-            return false;
-        }
-        // Escape is the game's back key, not a way out.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        // The host paces frames itself (see FramePacer): the library's own limiter lets every late wake-up
-        // stretch its frame, which cost a window on a busy machine two or three frames a second.
-        Raylib.SetTargetFPS(0);
-        Raylib.SetWindowMinSize(135, 240);
+        if (!RaylibWindow.Open(Options)) return false;
         _fonts.WindowOpen = true;
         _fonts.BuildAhead = true;
         return true;
@@ -189,8 +168,10 @@ public sealed class RaylibHost : IDisposable
         _shake?.Advance(dt);
         long drawStart = Stopwatch.GetTimestamp();
 
-        _fonts.AdoptBuiltFaces();
         _canvasRenderer!.PrepareText(World, viewport);
+        // The first frame shows its text: it waits for the atlases its labels need (asked for ahead, at best).
+        if (FramesRun == 0) _fonts.WaitForBuilds();
+        _fonts.AdoptBuiltFaces();
         Raylib.BeginDrawing();
         Draw(viewport);
         long drawn = Stopwatch.GetTimestamp();
@@ -208,6 +189,7 @@ public sealed class RaylibHost : IDisposable
         }
         long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        Presented?.Invoke();
         // The script and screenshots between drawing and presenting are neither the game's steps nor drawing.
         double drawing = (Stopwatch.GetElapsedTime(drawStart, drawn) + Stopwatch.GetElapsedTime(presentStart)).TotalSeconds;
         double steps = Stopwatch.GetElapsedTime(stepsStart, drawStart).TotalSeconds;

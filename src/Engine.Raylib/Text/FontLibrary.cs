@@ -148,7 +148,7 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Waits for the faces being made; lets a test take them in at a known point.</summary>
+    /// <summary>Waits for the faces being made: the first frame, so it shows its text, and tests, to take them in at a known point.</summary>
     internal void WaitForBuilds() => Task.WaitAll(_building.Values.ToArray());
 
     private void Build((bool Bold, int Pixels) key, Weight weight)

@@ -18,6 +18,12 @@ public static class JsonFile
         Converters = { new JsonStringEnumConverter() },
     };
 
+    /// <summary>
+    /// Makes the reader of <typeparamref name="T"/> (the serializer's first use of a type costs it tens of
+    /// milliseconds), so a later <see cref="ReadOrDefault{T}"/> only reads.
+    /// </summary>
+    public static void Prepare<T>() where T : class => JsonSerializer.Deserialize<T>("{}", Options);
+
     public static T ReadOrDefault<T>(string? path, string what) where T : class, new()
     {
         if (string.IsNullOrEmpty(path) || !File.Exists(path)) return new T();

@@ -49,8 +49,8 @@ public static class PromoArt
         return image;
     }
 
-    /// <summary>The studio's logo: a dinosaur footprint in a gold ring.</summary>
-    public static Sprite CompanyLogo() => new("company-logo", LogoSize, LogoSize, PaintLogo);
+    /// <summary>The studio's logo: a dinosaur footprint in a gold ring. One picture for the run, so the splash's first frame can find it painted.</summary>
+    public static Sprite CompanyLogo { get; } = new("company-logo", LogoSize, LogoSize, PaintLogo);
 
     private static RgbaImage PaintLogo()
     {
