@@ -6,7 +6,9 @@ namespace DinoDeck.Bench;
 
 /// <summary>
 /// One headless frame of the home screen, idle: the game is played past its first-launch cards to the home
-/// screen by the same script commands the scenarios use, then frames are timed.
+/// screen by the same script commands the scenarios use, then frames are timed twice: at once, while the runtime
+/// still runs its first quick compilation of the frame's code, and after a quiet spell in which it optimised it,
+/// which is what a player resting on the home screen gets.
 /// </summary>
 internal static class HomeFrame
 {
@@ -21,8 +23,8 @@ internal static class HomeFrame
         expect-shown TAP_TO_START_SCREEN
         """;
 
-    /// <summary>The median milliseconds of a frame, or null with the script's output when the home screen was not reached.</summary>
-    public static (double? Ms, string Output) Measure()
+    /// <summary>The median milliseconds of a frame at once and once optimised, or nulls with the script's output when the home screen was not reached.</summary>
+    public static (double? EarlyMs, double? WarmMs, string Output) Measure()
     {
         using var scratch = Timing.Scratch();
         using var store = ProgressStore.InMemory();
@@ -32,8 +34,10 @@ internal static class HomeFrame
         var output = new StringWriter();
         var runner = new ScriptRunner(game.World, store, ScriptParser.Parse(ToHome), output);
         while (runner.Advance()) game.World.Step(1f / 60f);
-        if (runner.ExitCode != 0) return (null, output.ToString());
-        double ns = Timing.MedianNanoseconds(600, () => game.World.Step(1f / 60f));
-        return (ns / 1e6, output.ToString());
+        if (runner.ExitCode != 0) return (null, null, output.ToString());
+        double early = Timing.MedianNanoseconds(600, () => game.World.Step(1f / 60f));
+        Timing.RunFor(1.5, () => game.World.Step(1f / 60f));
+        double warm = Timing.MedianNanoseconds(600, () => game.World.Step(1f / 60f));
+        return (early / 1e6, warm / 1e6, output.ToString());
     }
 }

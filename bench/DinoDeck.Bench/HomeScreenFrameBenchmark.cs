@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using DinoDeck.Core;
 using Engine.Core;
@@ -24,8 +23,7 @@ internal sealed class HomeScreenFrameBenchmark : IBenchmark
         var world = game.World;
         Steps(world, 5 * 60);
         double early = Timing.MedianNanoseconds(15, () => Steps(world, Frames)) / Frames / 1e6;
-        long warmStart = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(warmStart).TotalSeconds < 1.5) Steps(world, 60);
+        Timing.RunFor(1.5, () => Steps(world, 60));
         double warm = Timing.MedianNanoseconds(15, () => Steps(world, Frames)) / Frames / 1e6;
         return string.Create(CultureInfo.InvariantCulture,
             $"{early:0.000} ms a frame five seconds in, {warm:0.000} ms once optimised (medians of 15 runs of {Frames}; budget 0.1 ms)");

@@ -51,7 +51,7 @@ internal sealed class SpeedTableBenchmark : IBenchmark
             bareBattles.Add(ChildRun.Start(bare, "--frames 900", BattleLimit));
             gameBattles.Add(Game($"{Now} --script {scenario}", BattleLimit));
         }
-        var (homeMs, homeOutput) = HomeFrame.Measure();
+        var (homeEarlyMs, homeMs, homeOutput) = HomeFrame.Measure();
 
         var table = new StringBuilder();
         table.AppendLine($"load average before {loadBefore}, after {LoadAverage()}; medians of {starts} starts and {battles} battles, alternating with the bare window");
@@ -63,6 +63,7 @@ internal sealed class SpeedTableBenchmark : IBenchmark
         Row(table, "battle frames, p99 (ms)", gameBattles, bareBattles, r => r.P99Ms, "≤ 1.1×", 1.1);
         Row(table, "longest frame (ms)", gameBattles, bareBattles, r => r.LongestMs, "≤ 50 ms", absolute: 50);
         table.AppendLine($"  {"headless home-screen frame (ms)",-44} {Format(homeMs, "0.000"),10} {"",10} {"",7}  ≤ 0.1 ms {Verdict(homeMs, homeMs <= 0.1)}");
+        table.AppendLine($"  {"  the same in its first 600 frames (ms)",-44} {Format(homeEarlyMs, "0.000"),10}");
         if (homeMs == null) table.AppendLine("    home screen not reached: " + homeOutput.Trim());
         table.AppendLine($"  first start after a new build (empty content cache): {Format(coldCache.FirstFrameMs, "0")} ms, cpu {Format(coldCache.StartCpuMs, "0")} ms, peak {Format(coldCache.StartPeakMiB, "0")} MiB");
         return table.ToString().TrimEnd();

@@ -24,6 +24,16 @@ internal static class Timing
         return samples[runs / 2];
     }
 
+    /// <summary>
+    /// Keeps running <paramref name="body"/> for <paramref name="seconds"/>: the quiet spell in which the runtime
+    /// recompiles hot code with full optimisation, so what is timed next is the steady state.
+    /// </summary>
+    public static void RunFor(double seconds, Action body)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds) body();
+    }
+
     /// <summary>A scratch folder for files a benchmark writes; deleted on dispose.</summary>
     public static ScratchFolder Scratch() => new();
 
