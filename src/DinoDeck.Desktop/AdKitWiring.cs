@@ -47,8 +47,16 @@ public static class AdKitWiring
         Lumora.OnATTComplete += PersonalisedAds.ApplyStored;
         RewardedVideo.Videos = new KitRewardedVideos();
         ArenaBillboard.CurrentAd = () => sandbox.InGameAds.CurrentAd?.Picture;
+        PaintAhead(sandbox.InGameAds.Ad.Picture);
         return sandbox;
     }
+
+    /// <summary>
+    /// The billboard shows the in-game ad from the frame the kit starts it, seconds into the run; its poster is painted
+    /// on a background thread before then, so that frame does not stop for a tenth of a second to paint it.
+    /// </summary>
+    private static void PaintAhead(Engine.UI.Sprite poster) =>
+        new Thread(() => _ = poster.Image) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "in-game ad poster" }.Start();
 
     /// <summary>The data folder's settings file when there is one, else the one shipped with the program.</summary>
     private static string SettingsPath(string dataDir)

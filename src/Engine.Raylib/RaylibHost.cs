@@ -213,6 +213,8 @@ public sealed class RaylibHost : IDisposable
         _framesUnderCover = cover == null ? 0 : _framesUnderCover + 1;
         if (_framesUnderCover == 2) cover = null;
         if (cover == null) _worldRenderer!.Draw(World, shaken);
+        // The world is rasterised on the renderer's threads while this one walks and batches the UI.
+        if (_softwareRenderer) RenderQueue.Submit();
         _canvasRenderer!.Draw(layers, shaken, cover);
         DrawLetterbox(viewport);
         Raylib.EndBlendMode();

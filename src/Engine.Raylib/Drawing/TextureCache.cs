@@ -7,8 +7,8 @@ using Raylib_cs;
 
 /// <summary>
 /// GPU copies of CPU images, made the first time an image is drawn and again after its <see cref="RgbaImage.Version"/>
-/// changes. Uploads are premultiplied (so bilinear filtering and mipmaps do not bleed dark fringes from transparent
-/// pixels) and mipmapped with trilinear filtering for smooth downscaling. Images not drawn for a while are released.
+/// changes. Uploads are premultiplied (<see cref="TextureUpload"/>) and mipmapped with trilinear filtering for smooth
+/// downscaling. Images not drawn for a while are released.
 /// Once uploaded, an image that can read its pixels back (from the content cache's files) lets its CPU copy go.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
@@ -24,11 +24,9 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     private readonly Dictionary<RgbaImage, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<RgbaImage, Prepared> _prepared = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<RgbaImage, TextureUpload> _prepared = new(ReferenceEqualityComparer.Instance);
     private readonly List<RgbaImage> _toPrepare = new();
 
-    /// <summary>An image's upload, premultiplied and with its smaller levels, made ahead for its first draw.</summary>
-    private sealed record Prepared(int Version, byte[] Pixels, int Levels);
     private long _frame;
     private bool _warned;
 
@@ -73,26 +71,20 @@ internal sealed unsafe class TextureCache : IDisposable
             if (!_entries.ContainsKey(image) && !_toPrepare.Contains(image, ReferenceEqualityComparer.Instance))
                 _toPrepare.Add(image);
         if (_toPrepare.Count < 2) return;
-        var made = new Prepared[_toPrepare.Count];
+        var made = new TextureUpload[_toPrepare.Count];
         Parallel.For(0, _toPrepare.Count, i => made[i] = Prepare(_toPrepare[i]));
         for (int i = 0; i < made.Length; i++) _prepared[_toPrepare[i]] = made[i];
     }
 
-    private static Prepared Prepare(RgbaImage image)
-    {
-        int version = image.Version;
-        var pixels = Premultiply(image.Pixels);
-        int levels = 1;
-        // The smaller levels are made here rather than by the GPU: a software GL makes them with a blit that
-        // compiles a shader and drains its queue, a tenth of a second on the first frame.
-        if (IsMipmapped(image)) pixels = MipChain.Append(pixels, image.Width, image.Height, out levels);
-        return new Prepared(version, pixels, levels);
-    }
+    // The smaller levels are made here rather than by the GPU: a software GL makes them with a blit that
+    // compiles a shader and drains its queue, a tenth of a second on the first frame.
+    private static TextureUpload Prepare(RgbaImage image) => TextureUpload.Of(image, IsMipmapped(image));
 
     /// <summary>Called once a frame; releases textures whose images have not been drawn for about ten seconds.</summary>
     public void EndFrame()
     {
         // An upload made ahead for a picture the frame did not draw after all is not kept.
+        foreach (var upload in _prepared.Values) upload.Dispose();
         _prepared.Clear();
         _frame++;
         if (_frame % 120 != 0) return;
@@ -115,16 +107,19 @@ internal sealed unsafe class TextureCache : IDisposable
             Update(image, entry, IsMipmapped(image));
             return;
         }
-        if (!_prepared.Remove(image, out var prepared) || prepared.Version != image.Version) prepared = Prepare(image);
-        var (_, pixels, levels) = prepared;
-        fixed (byte* data = pixels)
+        if (_prepared.Remove(image, out var prepared) && prepared.Version != image.Version)
+        {
+            prepared.Dispose();
+            prepared = null;
+        }
+        using (var upload = prepared ?? Prepare(image))
         {
             var cpu = new Image
             {
-                Data = data,
+                Data = upload.Data,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = levels,
+                Mipmaps = upload.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             entry.Texture = Raylib.LoadTextureFromImage(cpu);
@@ -145,7 +140,7 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>A picture that changed after upload: its top level is replaced and the GPU remakes the rest.</summary>
     private void Update(RgbaImage image, Entry entry, bool mipmapped)
     {
-        fixed (byte* data = Premultiply(image.Pixels)) Raylib.UpdateTexture(entry.Texture, data);
+        using (var upload = TextureUpload.Of(image, withSmallerLevels: false)) Raylib.UpdateTexture(entry.Texture, upload.Data);
         if (mipmapped) Raylib.GenTextureMipmaps(ref entry.Texture);
         SetFilter(entry);
     }
@@ -160,24 +155,12 @@ internal sealed unsafe class TextureCache : IDisposable
     // and need mipmaps to stay smooth.
     private static bool IsMipmapped(RgbaImage image) => image.Width < FullScreenSize && image.Height < FullScreenSize;
 
-    private static byte[] Premultiply(byte[] source)
-    {
-        var result = new byte[source.Length];
-        for (int i = 0; i < source.Length; i += 4)
-        {
-            int a = source[i + 3];
-            result[i] = (byte)((source[i] * a + 127) / 255);
-            result[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            result[i + 3] = (byte)a;
-        }
-        return result;
-    }
-
     public void Dispose()
     {
         foreach (var entry in _entries.Values)
             if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
+        foreach (var upload in _prepared.Values) upload.Dispose();
+        _prepared.Clear();
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine.Raylib;
 
 using Raylib_cs;
@@ -115,7 +117,8 @@ internal sealed unsafe class OutlineAtlas : IDisposable
     private void Dilate(Rectangle source, int cellX, int cellY, int w, int h)
     {
         int originX = (int)source.X - Padding, originY = (int)source.Y - Padding;
-        var field = new double[w * h];
+        // A big glyph's field is a large-object allocation; new labels on screen would each set off a full collection.
+        var field = ArrayPool<double>.Shared.Rent(w * h);
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
                 field[y * w + x] = _source.At(source, originX + x, originY + y) >= 128 ? 0 : DistanceField.Far;
@@ -131,6 +134,7 @@ internal sealed unsafe class OutlineAtlas : IDisposable
                 _pixels[row + x] = value;
             }
         }
+        ArrayPool<double>.Shared.Return(field);
     }
 
     public void Dispose()

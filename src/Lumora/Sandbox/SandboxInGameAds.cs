@@ -17,6 +17,9 @@ public sealed class SandboxInGameAds : IInGameAdService
     public Camera? Camera { get; private set; }
     public HouseAd? CurrentAd => IsRunning ? _ad : null;
 
+    /// <summary>The house ad this service shows once it runs.</summary>
+    public HouseAd Ad => _ad;
+
     public void Initialize(string apiKey, bool mobilePlatformMode, bool restrictUserData, InGameUserData userData)
     {
         IsRunning = apiKey.Length > 0;
