@@ -214,7 +214,7 @@ public sealed class RaylibHost : IDisposable
         if (_framesUnderCover == 2) cover = null;
         if (cover == null) _worldRenderer!.Draw(World, shaken);
         // The world is rasterised on the renderer's threads while this one walks and batches the UI.
-        if (_softwareRenderer) RenderQueue.Submit();
+        if (RaylibWindow.SoftwareRenderer) RenderQueue.Submit();
         _canvasRenderer!.Draw(layers, shaken, cover);
         DrawLetterbox(viewport);
         Raylib.EndBlendMode();
