@@ -210,17 +210,10 @@ public sealed class PhysicsWorldTests
         Assert.True(_world.Physics.ContactCount > 100);
 
         int staysBefore = _world.FindAll<ContactCounter>().Sum(c => c.Stays);
-        // The runtime itself may allocate once on this thread while it swaps in optimised code under a loaded
-        // machine; an allocation of the step's own shows in every window, so the quietest of three must be empty.
-        long fewest = long.MaxValue;
-        for (int window = 0; window < 3; window++)
+        Assert.Equal(0, Allocations.Fewest(3, () =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 20; i++) _world.Physics.Step(GameTime.FixedDeltaTime);
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
-        Assert.Equal(0, fewest);
+        }));
         Assert.Equal(3 * 20 * 50, _world.FindAll<ContactCounter>().Sum(c => c.Stays) - staysBefore); // 50 trigger bodies on the ground
     }
 

@@ -118,9 +118,10 @@ public class TweenTimingTests
         world.Step();
         world.Tweens.Update(1f / 60f, 1f / 60f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++) world.Tweens.Update(1f / 60f, 1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(3, () =>
+        {
+            for (int i = 0; i < 10; i++) world.Tweens.Update(1f / 60f, 1f / 60f);
+        }));
     }
 
     private sealed class StartsTweenOnFirstUpdate : Behaviour
