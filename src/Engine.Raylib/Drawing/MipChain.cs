@@ -3,8 +3,8 @@ namespace Engine.Raylib;
 /// <summary>The smaller levels of a premultiplied RGBA8 picture, each half the last (rounded down, at least 1), by 2 × 2 averages.</summary>
 internal static class MipChain
 {
-    /// <summary>The picture followed by all its smaller levels down to 1 × 1, as one buffer; <paramref name="levels"/> counts them all.</summary>
-    public static byte[] Append(byte[] top, int width, int height, out int levels)
+    /// <summary>The bytes of a picture followed by all its smaller levels down to 1 × 1; <paramref name="levels"/> counts them all.</summary>
+    public static long Length(int width, int height, out int levels)
     {
         long total = 0;
         levels = 0;
@@ -14,8 +14,12 @@ internal static class MipChain
             levels++;
             if (w == 1 && h == 1) break;
         }
-        var chain = new byte[total];
-        Buffer.BlockCopy(top, 0, chain, 0, width * height * 4);
+        return total;
+    }
+
+    /// <summary>Makes the smaller levels of a chain (<see cref="Length"/> bytes) whose top level is already in place.</summary>
+    public static void FillBelowTop(Span<byte> chain, int width, int height)
+    {
         int source = 0, target = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
@@ -26,10 +30,9 @@ internal static class MipChain
             w = nw;
             h = nh;
         }
-        return chain;
     }
 
-    private static void Halve(byte[] buffer, int source, int w, int h, int target, int nw, int nh)
+    private static void Halve(Span<byte> buffer, int source, int w, int h, int target, int nw, int nh)
     {
         for (int y = 0; y < nh; y++)
         {

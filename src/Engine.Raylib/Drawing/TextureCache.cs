@@ -28,7 +28,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly List<RgbaImage> _toPrepare = new();
 
     /// <summary>An image's upload, premultiplied and with its smaller levels, made ahead for its first draw.</summary>
-    private sealed record Prepared(int Version, byte[] Pixels, int Levels);
+    private sealed record Prepared(int Version, UploadBuffer Pixels, int Levels);
     private long _frame;
     private bool _warned;
 
@@ -81,11 +81,16 @@ internal sealed unsafe class TextureCache : IDisposable
     private static Prepared Prepare(RgbaImage image)
     {
         int version = image.Version;
-        var pixels = Premultiply(image.Pixels);
         int levels = 1;
+        int topLength = image.Width * image.Height * 4;
         // The smaller levels are made here rather than by the GPU: a software GL makes them with a blit that
         // compiles a shader and drains its queue, a tenth of a second on the first frame.
-        if (IsMipmapped(image)) pixels = MipChain.Append(pixels, image.Width, image.Height, out levels);
+        bool mipmapped = IsMipmapped(image);
+        var pixels = new UploadBuffer(mipmapped ? MipChain.Length(image.Width, image.Height, out levels) : topLength);
+        var top = pixels.Span[..topLength];
+        image.CopyPixelsTo(top);
+        Premultiply(top);
+        if (mipmapped) MipChain.FillBelowTop(pixels.Span, image.Width, image.Height);
         return new Prepared(version, pixels, levels);
     }
 
@@ -93,6 +98,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public void EndFrame()
     {
         // An upload made ahead for a picture the frame did not draw after all is not kept.
+        foreach (var prepared in _prepared.Values) prepared.Pixels.Dispose();
         _prepared.Clear();
         _frame++;
         if (_frame % 120 != 0) return;
@@ -115,16 +121,20 @@ internal sealed unsafe class TextureCache : IDisposable
             Update(image, entry, IsMipmapped(image));
             return;
         }
-        if (!_prepared.Remove(image, out var prepared) || prepared.Version != image.Version) prepared = Prepare(image);
-        var (_, pixels, levels) = prepared;
-        fixed (byte* data = pixels)
+        if (_prepared.Remove(image, out var prepared) && prepared.Version != image.Version)
+        {
+            prepared.Pixels.Dispose();
+            prepared = null;
+        }
+        prepared ??= Prepare(image);
+        using (var pixels = prepared.Pixels)
         {
             var cpu = new Image
             {
-                Data = data,
+                Data = pixels.Data,
                 Width = image.Width,
                 Height = image.Height,
-                Mipmaps = levels,
+                Mipmaps = prepared.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             entry.Texture = Raylib.LoadTextureFromImage(cpu);
@@ -145,7 +155,12 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>A picture that changed after upload: its top level is replaced and the GPU remakes the rest.</summary>
     private void Update(RgbaImage image, Entry entry, bool mipmapped)
     {
-        fixed (byte* data = Premultiply(image.Pixels)) Raylib.UpdateTexture(entry.Texture, data);
+        using (var pixels = new UploadBuffer(image.Width * image.Height * 4))
+        {
+            image.CopyPixelsTo(pixels.Span);
+            Premultiply(pixels.Span);
+            Raylib.UpdateTexture(entry.Texture, pixels.Data);
+        }
         if (mipmapped) Raylib.GenTextureMipmaps(ref entry.Texture);
         SetFilter(entry);
     }
@@ -160,22 +175,21 @@ internal sealed unsafe class TextureCache : IDisposable
     // and need mipmaps to stay smooth.
     private static bool IsMipmapped(RgbaImage image) => image.Width < FullScreenSize && image.Height < FullScreenSize;
 
-    private static byte[] Premultiply(byte[] source)
+    private static void Premultiply(Span<byte> pixels)
     {
-        var result = new byte[source.Length];
-        for (int i = 0; i < source.Length; i += 4)
+        for (int i = 0; i < pixels.Length; i += 4)
         {
-            int a = source[i + 3];
-            result[i] = (byte)((source[i] * a + 127) / 255);
-            result[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            result[i + 3] = (byte)a;
+            int a = pixels[i + 3];
+            pixels[i] = (byte)((pixels[i] * a + 127) / 255);
+            pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+            pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
         }
-        return result;
     }
 
     public void Dispose()
     {
+        foreach (var prepared in _prepared.Values) prepared.Pixels.Dispose();
+        _prepared.Clear();
         foreach (var entry in _entries.Values)
             if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();

@@ -14,7 +14,9 @@ public class MipChainTests
         for (int x = 0; x < 5; x++)
             for (int k = 0; k < 4; k++) top[(y * 5 + x) * 4 + k] = values[x];
 
-        var chain = MipChain.Append(top, 5, 2, out int levels);
+        var chain = new byte[MipChain.Length(5, 2, out int levels)];
+        top.CopyTo(chain, 0);
+        MipChain.FillBelowTop(chain, 5, 2);
 
         // 5×2, 2×1, 1×1
         Assert.Equal(3, levels);
