@@ -211,15 +211,29 @@ public sealed class RaylibHost : IDisposable
         // under it are then made while the cover still shows, not on the frame that lifts it.
         var cover = CanvasCover.Find(layers);
         _framesUnderCover = cover == null ? 0 : _framesUnderCover + 1;
-        if (_framesUnderCover == 2) cover = null;
+        bool everything = _framesUnderCover == 2;
+        if (everything) cover = null;
         if (cover == null) _worldRenderer!.Draw(World, shaken);
         // The world is rasterised on the renderer's threads while this one walks and batches the UI.
         if (RaylibWindow.SoftwareRenderer) RenderQueue.Submit();
         _canvasRenderer!.Draw(layers, shaken, cover);
         DrawLetterbox(viewport);
         Raylib.EndBlendMode();
+        if (everything) LetGoOfWhatIsNoLongerShown();
         _textures!.EndFrame();
         _worldRenderer!.EndFrame();
+    }
+
+    /// <summary>
+    /// The frame that drew everything under a new cover drew all the world now shows. A picture it did not draw
+    /// belongs to a screen that is gone (a battle's, under the cover of the reload after it), and the scene that
+    /// was replaced is garbage: both go now, while the cover hides the pause, rather than staying beside the new
+    /// scene's pictures and objects. The collection also hands back the memory the collector kept free.
+    /// </summary>
+    private void LetGoOfWhatIsNoLongerShown()
+    {
+        _textures!.ReleaseNotDrawnThisFrame();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Bars over whatever spilled outside the layout (a background bleeding past its edges, the shake).</summary>

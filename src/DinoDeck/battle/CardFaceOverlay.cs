@@ -47,6 +47,9 @@ public sealed class CardFaceOverlay
         var left = Screen(-0.5f, 0);
         var right = Screen(0.5f, 0);
         if (top.Z <= 0 || bottom.Z <= 0 || left.Z <= 0 || right.Z <= 0) { Hide(); return; }
+        // A hand card below the screen while the camera looks at the fight still projects, ever larger the nearer
+        // it is: its labels would ask for the largest glyph atlases there are, for text no one sees.
+        if (WhollyOffScreen(Screen(-0.5f, 0.5f), Screen(0.5f, 0.5f), Screen(-0.5f, -0.5f), Screen(0.5f, -0.5f))) { Hide(); return; }
 
         var across = new Vector2(right.X - left.X, right.Y - left.Y);
         var down = new Vector2(bottom.X - top.X, bottom.Y - top.Y);
@@ -66,6 +69,21 @@ public sealed class CardFaceOverlay
         rect.RotationDegrees = MathF.Atan2(across.Y, across.X) * 180f / MathF.PI;
         rect.SetScreenPosition(new Vector2(top.X + bottom.X, top.Y + bottom.Y) * 0.5f);
         Show(cardId);
+    }
+
+    private static bool WhollyOffScreen(params ReadOnlySpan<Vector3> corners)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            if (c.Z <= 0) return true;
+            minX = MathF.Min(minX, c.X);
+            maxX = MathF.Max(maxX, c.X);
+            minY = MathF.Min(minY, c.Y);
+            maxY = MathF.Max(maxY, c.Y);
+        }
+        var screen = Camera.ReferenceViewport;
+        return maxX < 0 || maxY < 0 || minX > screen.X || minY > screen.Y;
     }
 
     public void Hide()

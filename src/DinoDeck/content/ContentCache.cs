@@ -64,12 +64,36 @@ public sealed class ContentCache
         if (_folder == null) return make();
         string path = PathOf(key, "px");
         if (TryReadPictureSize(path) is var (width, height))
-            return RgbaImage.ReadLater(width, height, () => ReadOrMake(path, width, height, make));
+            return RgbaImage.ReadLater(width, height, new KeptPicture(path, width, height, make));
         var image = make();
         Write(path, PictureKind, image.Width, image.Height, image.Pixels);
         // Once the window holds its own copy, these pixels can go: the file (or, failing it, the painter) gives them again.
-        image.CanReloadFrom(() => ReadOrMake(path, image.Width, image.Height, make));
+        image.CanReloadFrom(new KeptPicture(path, image.Width, image.Height, make));
         return image;
+    }
+
+    /// <summary>A picture's file, and its painter for when the file is gone or damaged.</summary>
+    private sealed class KeptPicture(string path, int width, int height, Func<RgbaImage> make) : IPixelSource
+    {
+        public byte[] Read()
+        {
+            if (TryRead(path, PictureKind, out int w, out int h, out byte[] payload) && w == width && h == height && IsPictureSize(w, h, payload.Length))
+                return payload;
+            var made = make();
+            Write(path, PictureKind, made.Width, made.Height, made.Pixels);
+            return made.Pixels;
+        }
+
+        public bool TryReadInto(Span<byte> target)
+        {
+            try
+            {
+                Span<byte> header = stackalloc byte[HeaderBytes];
+                using var file = OpenChecked(path, PictureKind, header, out int w, out int h, out long length);
+                return file != null && w == width && h == height && length == target.Length && ReadChecked(path, file, header, target);
+            }
+            catch (Exception e) when (IsReadFailure(e, path, out bool damaged)) { return damaged && Damaged(path); }
+        }
     }
 
     private static (int Width, int Height)? TryReadPictureSize(string path) =>
@@ -78,15 +102,6 @@ public sealed class ContentCache
             : null;
 
     private static bool IsPictureSize(int width, int height, long length) => width > 0 && height > 0 && (long)width * height * 4 == length;
-
-    private static byte[] ReadOrMake(string path, int width, int height, Func<RgbaImage> make)
-    {
-        if (TryRead(path, PictureKind, out int w, out int h, out byte[] payload) && w == width && h == height && IsPictureSize(w, h, payload.Length))
-            return payload;
-        var made = make();
-        Write(path, PictureKind, made.Width, made.Height, made.Pixels);
-        return made.Pixels;
-    }
 
     public float[] Samples(string key, Func<float[]> make)
     {
@@ -125,18 +140,40 @@ public sealed class ContentCache
         first = second = 0;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (!ReadHeader(path, file, kind, header, out first, out second, out long length)) return false;
+            using var file = OpenChecked(path, kind, header, out first, out second, out long length);
+            if (file == null) return false;
             if (length % Unsafe.SizeOf<T>() != 0) return Damaged(path);
             var data = GC.AllocateUninitializedArray<T>((int)(length / Unsafe.SizeOf<T>()));
-            var bytes = MemoryMarshal.AsBytes(data.AsSpan());
-            file.ReadExactly(bytes);
-            if (XxHash3.HashToUInt64(bytes) != BinaryPrimitives.ReadUInt64LittleEndian(header[24..])) return Damaged(path);
+            if (!ReadChecked(path, file, header, MemoryMarshal.AsBytes(data.AsSpan()))) return false;
             payload = data;
             return true;
         }
         catch (Exception e) when (IsReadFailure(e, path, out bool damaged)) { return damaged && Damaged(path); }
+    }
+
+    /// <summary>The file, positioned at its payload, when its header checks out; null (and logged) when not.</summary>
+    private static FileStream? OpenChecked(string path, byte kind, Span<byte> header, out int first, out int second, out long length)
+    {
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        try
+        {
+            if (ReadHeader(path, file, kind, header, out first, out second, out length)) return file;
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+        file.Dispose();
+        return null;
+    }
+
+    /// <summary>Reads the payload into <paramref name="target"/> and checks it against the header's checksum.</summary>
+    private static bool ReadChecked(string path, FileStream file, ReadOnlySpan<byte> header, Span<byte> target)
+    {
+        file.ReadExactly(target);
+        return XxHash3.HashToUInt64(target) == BinaryPrimitives.ReadUInt64LittleEndian(header[24..]) || Damaged(path);
     }
 
     private static bool ReadHeader(string path, FileStream file, byte kind, Span<byte> header, out int first, out int second, out long length)

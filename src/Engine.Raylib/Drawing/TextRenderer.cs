@@ -46,7 +46,7 @@ internal sealed class TextRenderer
             if (text.Content.Length == 0) continue;
             float uiScale = MathF.Sqrt(MathF.Abs(text.RectTransform.WorldMatrix.GetDeterminant()));
             if (uiScale < 1e-4f) continue;
-            _fonts.Prepare(text.Bold, text.FontSize, viewport.Scale * QuantiseScale(uiScale));
+            _fonts.Prepare(text.Content, TextStyle.Of(text), viewport.Scale * QuantiseScale(uiScale));
         }
     }
 
@@ -85,7 +85,7 @@ internal sealed class TextRenderer
         var key = new LayoutKey(text.Content, TextStyle.Of(text), box, pixelScale, _fonts.Version);
         if (cached.Layout != null && cached.Key == key) return cached.Layout;
         var runs = RichText.Parse(text.Content);
-        foreach (var run in runs) _fonts.Require(run.Text);
+        _fonts.Require(runs, key.Style, pixelScale);
         // Adding glyphs bumps the version; the key must name the set the layout was measured with.
         key = key with { FontVersion = _fonts.Version };
         cached.Layout = TextLayout.Layout(runs, key.Style, box, _fonts.MetricsAt(pixelScale, wait: false));
@@ -174,7 +174,7 @@ internal sealed class TextRenderer
         foreach (var g in layout.Glyphs)
         {
             if (g.Codepoint == ' ' || g.Codepoint == '\t') continue;
-            var face = _fonts.Face(g.Bold, g.Size, pixelScale, out float ratio, wait: false);
+            var face = _fonts.Face(g.Bold, g.Size, pixelScale, out float ratio, wait: false, g.Codepoint);
             if (face == null) yield break;
             var glyph = face.GlyphFor(g.Codepoint);
             if (glyph.Source.Width <= 0 || glyph.Source.Height <= 0) continue;

@@ -87,10 +87,17 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (var upload in _prepared.Values) upload.Dispose();
         _prepared.Clear();
         _frame++;
-        if (_frame % 120 != 0) return;
+        if (_frame % 120 == 0) Release(entry => _frame - entry.LastUsed > ReleaseAfterFrames);
+    }
+
+    /// <summary>Releases the textures of every image the frame being drawn has not drawn (yet).</summary>
+    public void ReleaseNotDrawnThisFrame() => Release(entry => entry.LastUsed != _frame);
+
+    private void Release(Func<Entry, bool> unwanted)
+    {
         List<RgbaImage>? stale = null;
         foreach (var (image, entry) in _entries)
-            if (_frame - entry.LastUsed > ReleaseAfterFrames) (stale ??= new()).Add(image);
+            if (unwanted(entry)) (stale ??= new()).Add(image);
         if (stale == null) return;
         foreach (var image in stale)
         {
@@ -157,6 +164,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var upload in _prepared.Values) upload.Dispose();
+        _prepared.Clear();
         foreach (var entry in _entries.Values)
             if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();

@@ -41,20 +41,22 @@ internal sealed unsafe class TextureUpload : IDisposable
         long length = withSmallerLevels ? MipChain.Length(image.Width, image.Height, out levels) : (long)image.Width * image.Height * 4;
         var upload = new TextureUpload(version, length, levels);
         var pixels = upload.Pixels;
-        Premultiply(image.Pixels, pixels);
+        // Pixels the image let go are read from their file straight into the upload, with no managed copy.
+        var top = pixels[..(image.Width * image.Height * 4)];
+        image.CopyPixelsTo(top);
+        Premultiply(top);
         if (withSmallerLevels) MipChain.FillSmallerLevels(pixels, image.Width, image.Height);
         return upload;
     }
 
-    private static void Premultiply(ReadOnlySpan<byte> source, Span<byte> target)
+    private static void Premultiply(Span<byte> pixels)
     {
-        for (int i = 0; i < source.Length; i += 4)
+        for (int i = 0; i < pixels.Length; i += 4)
         {
-            int a = source[i + 3];
-            target[i] = (byte)((source[i] * a + 127) / 255);
-            target[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            target[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            target[i + 3] = (byte)a;
+            int a = pixels[i + 3];
+            pixels[i] = (byte)((pixels[i] * a + 127) / 255);
+            pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
+            pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
         }
     }
 

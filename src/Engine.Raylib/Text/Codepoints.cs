@@ -1,6 +1,6 @@
 namespace Engine.Raylib;
 
-/// <summary>The glyphs every face is made with before any label asks for more.</summary>
+/// <summary>The glyphs faces are made with before any label asks for more.</summary>
 internal static class Codepoints
 {
     private static readonly int[] Punctuation =
@@ -15,4 +15,10 @@ internal static class Codepoints
         for (int c = 160; c < 256; c++) yield return c;
         foreach (int c in Punctuation) yield return c;
     }
+
+    /// <summary>
+    /// What a large face holds before large text asks for more: numbers, which counters change as they run, and
+    /// the '?' a missing glyph draws as.
+    /// </summary>
+    public static IEnumerable<int> ForLargeFaces() => " ?0123456789.,:+-%/".Select(c => (int)c);
 }

@@ -63,6 +63,9 @@ internal sealed unsafe class FontFace : IDisposable
 
     public float Advance(int codepoint) => GlyphFor(codepoint).Advance;
 
+    /// <summary>Whether the face was made with the character (<see cref="FontLibrary.AnyGlyph"/>: yes).</summary>
+    public bool Has(int codepoint) => codepoint == FontLibrary.AnyGlyph || _index.ContainsKey(codepoint);
+
     /// <summary>
     /// The glyphs grown by an outline of <paramref name="radius"/> atlas pixels (in quarter-pixel steps), made
     /// as they are first drawn; a face keeps the few widths it was last drawn with.

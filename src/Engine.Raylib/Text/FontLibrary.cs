@@ -1,11 +1,14 @@
 using Engine.Diagnostics;
+using Engine.UI;
 
 namespace Engine.Raylib;
 
 /// <summary>
 /// The bundled font in its two weights, rasterised lazily at each pixel size the screen needs and cached
 /// (least recently used faces are dropped past a limit). The glyph set starts with Latin-1 and common
-/// punctuation and grows on demand when a label shows a character not seen before.
+/// punctuation and grows on demand when a label shows a character not seen before. Large faces hold only the
+/// characters large text has shown (and numbers): a face of every glyph at 256 px is an atlas of 8 MiB, kept
+/// twice (here, for outlines, and by the GPU), for a "VS" that pops in through half a dozen sizes.
 /// A missing or unreadable font file is logged once and text falls back to the built-in font.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
@@ -14,6 +17,12 @@ internal sealed class FontLibrary : IDisposable
     public const int MaxPixelHeight = 256;
 
     public const int MinPixelHeight = 6;
+
+    /// <summary>Faces of this size and up are made with <see cref="_largeGlyphs"/> rather than the whole set.</summary>
+    public const int LargeFaceFrom = 96;
+
+    /// <summary>Asks for a face without naming a character it must have.</summary>
+    public const int AnyGlyph = -1;
     private const int MaxFaces = 40;
 
     private sealed record Weight(string Name, byte[]? Data, TtfMetrics Metrics);
@@ -23,9 +32,8 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<(bool Bold, int Pixels), FontFace> _faces = new();
     private readonly Dictionary<(float Scale, bool Wait), FontMetricsView> _views = new();
     private readonly Dictionary<(bool Bold, int Pixels), Task<FontFace?>> _building = new();
-    private readonly HashSet<int> _codepoints = new(Codepoints.Initial());
-    private int _glyphSetVersion;
-    private int[] _codepointArray;
+    private readonly GlyphSet _glyphs = new(Codepoints.Initial());
+    private readonly GlyphSet _largeGlyphs = new(Codepoints.ForLargeFaces());
     private long _useClock;
 
     /// <param name="regularPath">The file found for ordinary text, or null when none was found.</param>
@@ -40,7 +48,6 @@ internal sealed class FontLibrary : IDisposable
         if (bold.Data == null && _regular.Data != null) bold = _regular;
         if (_regular.Data == null && bold.Data != null) _regular = bold;
         _bold = bold;
-        _codepointArray = _codepoints.Order().ToArray();
     }
 
     /// <summary>Set by the host once the window (and with it the built-in font) exists.</summary>
@@ -51,20 +58,20 @@ internal sealed class FontLibrary : IDisposable
 
     public bool HasFontFile => _regular.Data != null;
 
-    /// <summary>Makes sure every character of <paramref name="text"/> is in the glyph set.</summary>
-    public void Require(string text)
+    /// <summary>
+    /// Makes sure every character of the runs is in the glyph set, and in the large faces' set when a run is
+    /// seen at a large size (a shrunk label only gets smaller, so its style's size is the most it asks for).
+    /// </summary>
+    public void Require(IReadOnlyList<TextRun> runs, TextStyle style, float pixelScale)
     {
         bool added = false;
-        foreach (var rune in text.EnumerateRunes())
+        foreach (var run in runs)
         {
-            if (rune.Value < 32 || _codepoints.Contains(rune.Value)) continue;
-            _codepoints.Add(rune.Value);
-            added = true;
+            added |= _glyphs.Add(run.Text);
+            var weight = run.Bold || style.Bold ? _bold : _regular;
+            if (Pixels(weight, run.Size ?? style.FontSize, pixelScale, out _) >= LargeFaceFrom) added |= _largeGlyphs.Add(run.Text);
         }
-        if (!added) return;
-        _codepointArray = _codepoints.Order().ToArray();
-        _glyphSetVersion++;
-        Version++;
+        if (added) Version++;
     }
 
     /// <summary>Glyph sizes at a window scale; for drawing (<paramref name="wait"/> false) they never wait for a face to be made.</summary>
@@ -91,36 +98,56 @@ internal sealed class FontLibrary : IDisposable
     /// neither a font file nor a window, or, building ahead without <paramref name="wait"/>, while no face of
     /// the weight is made yet.
     /// </summary>
-    public FontFace? Face(bool bold, float size, float pixelScale, out float ratio, bool wait = true)
+    /// <param name="codepoint">A character the face is asked for; a face standing in for one being made then has it, where any does.</param>
+    public FontFace? Face(bool bold, float size, float pixelScale, out float ratio, bool wait = true, int codepoint = AnyGlyph)
     {
         var weight = bold ? _bold : _regular;
-        var metrics = weight.Data != null ? weight.Metrics : TtfMetrics.Plain;
-        float wanted = size * pixelScale * metrics.BoxPerEm;
-        int pixels = Bucket(wanted);
+        int pixels = Pixels(weight, size, pixelScale, out float wanted);
         ratio = wanted / pixels;
         if (weight.Data == null && !WindowOpen) return null;
 
         var key = (weight.Data != null && bold && !ReferenceEquals(_bold, _regular), pixels);
+        var glyphs = GlyphsFor(pixels);
         _faces.TryGetValue(key, out var face);
-        if (face != null && face.CodepointVersion == _glyphSetVersion) return Used(face);
+        if (face != null && face.CodepointVersion == glyphs.Version) return Used(face);
         if (weight.Data != null && BuildAhead && !wait)
         {
-            Build(key, weight);
-            // Until the face is made: the same size with the glyphs it had, else the nearest size made.
-            var standIn = face ?? Nearest(key.Item1, pixels);
+            Build(key, weight, glyphs);
+            // Until the face is made: the same size with the glyphs it had, else the nearest size made; a character
+            // the old face lacks (a large face is made again for new text) is drawn from the nearest face that has it.
+            var standIn = face != null && face.Has(codepoint)
+                ? face
+                : Nearest(key.Item1, pixels, codepoint) ?? face ?? Nearest(key.Item1, pixels, AnyGlyph);
             if (standIn == null) return null;
             ratio = wanted / standIn.PixelHeight;
             return Used(standIn);
         }
-        FontFace? made = weight.Data != null ? FontFace.Load(weight.Data, weight.Metrics, pixels, _codepointArray, _glyphSetVersion) : null;
-        if (made == null && WindowOpen) made = FontFace.FromBuiltIn(pixels, _glyphSetVersion);
+        FontFace? made = weight.Data != null ? FontFace.Load(weight.Data, weight.Metrics, pixels, glyphs.Codepoints, glyphs.Version) : null;
+        if (made == null && WindowOpen) made = FontFace.FromBuiltIn(pixels, glyphs.Version);
         if (made == null) return null;
         Install(key, made);
         return Used(made);
     }
 
-    /// <summary>Asks for the face of a label size ahead of drawing it, so it is made on a worker by the time it shows.</summary>
-    public void Prepare(bool bold, float size, float pixelScale) => Face(bold, size, pixelScale, out _, wait: false);
+    /// <summary>
+    /// Asks for the face of a label ahead of drawing it, so it is made on a worker by the time it shows; a large
+    /// one is made with the label's characters.
+    /// </summary>
+    public void Prepare(string content, TextStyle style, float pixelScale)
+    {
+        if (Pixels(style.Bold ? _bold : _regular, style.FontSize, pixelScale, out _) >= LargeFaceFrom)
+            Require(RichText.Parse(content), style, pixelScale);
+        Face(style.Bold, style.FontSize, pixelScale, out _, wait: false);
+    }
+
+    private static int Pixels(Weight weight, float size, float pixelScale, out float wanted)
+    {
+        var metrics = weight.Data != null ? weight.Metrics : TtfMetrics.Plain;
+        wanted = size * pixelScale * metrics.BoxPerEm;
+        return Bucket(wanted);
+    }
+
+    private GlyphSet GlyphsFor(int pixels) => pixels >= LargeFaceFrom ? _largeGlyphs : _glyphs;
 
     /// <summary>
     /// Takes in the faces the workers have finished. Called between frames only, so a label is never laid out
@@ -138,7 +165,7 @@ internal sealed class FontLibrary : IDisposable
             catch (AggregateException e) { Log.Warning($"A glyph atlas of {key.Pixels} px could not be made ({e.InnerException?.Message})."); }
             if (face == null) continue;
             // Made for a glyph set that has grown since: the next request makes it again.
-            if (face.CodepointVersion != _glyphSetVersion)
+            if (face.CodepointVersion != GlyphsFor(key.Pixels).Version)
             {
                 face.Dispose();
                 continue;
@@ -151,23 +178,23 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>Waits for the faces being made: the first frame, so it shows its text, and tests, to take them in at a known point.</summary>
     internal void WaitForBuilds() => Task.WaitAll(_building.Values.ToArray());
 
-    private void Build((bool Bold, int Pixels) key, Weight weight)
+    private void Build((bool Bold, int Pixels) key, Weight weight, GlyphSet glyphs)
     {
         if (_building.ContainsKey(key)) return;
-        var codepoints = _codepointArray;
-        int glyphSet = _glyphSetVersion;
+        var codepoints = glyphs.Codepoints;
+        int glyphSet = glyphs.Version;
         var data = weight.Data!;
         var metrics = weight.Metrics;
         _building[key] = Task.Run(() => FontFace.Load(data, metrics, key.Pixels, codepoints, glyphSet));
     }
 
-    private FontFace? Nearest(bool bold, int pixels)
+    private FontFace? Nearest(bool bold, int pixels, int codepoint)
     {
         FontFace? best = null;
         float bestDistance = float.MaxValue;
         foreach (var (key, face) in _faces)
         {
-            if (key.Bold != bold) continue;
+            if (key.Bold != bold || !face.Has(codepoint)) continue;
             float distance = MathF.Abs(MathF.Log(face.PixelHeight / (float)pixels));
             if (distance < bestDistance)
             {

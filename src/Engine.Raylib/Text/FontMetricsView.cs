@@ -19,7 +19,7 @@ internal sealed class FontMetricsView : IGlyphMetrics
 
     public float Advance(int codepoint, bool bold, float size)
     {
-        var face = _fonts.Face(bold, size, _pixelScale, out float ratio, _wait);
+        var face = _fonts.Face(bold, size, _pixelScale, out float ratio, _wait, codepoint);
         return face == null ? ApproximateAdvance(codepoint, size) : face.Advance(codepoint) * ratio / _pixelScale;
     }
 

@@ -21,7 +21,7 @@ public sealed class TextMeasurer
     public TextLayoutResult Layout(string content, TextStyle style, Vector2 box, float pixelScale = 1f)
     {
         var runs = RichText.Parse(content);
-        foreach (var run in runs) _fonts.Require(run.Text);
+        _fonts.Require(runs, style, pixelScale);
         return TextLayout.Layout(runs, style, box, _fonts.MetricsAt(pixelScale));
     }
 

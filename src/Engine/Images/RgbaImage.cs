@@ -23,25 +23,25 @@ public sealed class RgbaImage
         _pixels = pixels;
     }
 
-    private RgbaImage(int width, int height, Func<byte[]> read)
+    private RgbaImage(int width, int height, IPixelSource source)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "an image needs a positive size");
         Width = width;
         Height = height;
-        _reload = read;
+        _source = source;
     }
 
     /// <summary>
     /// A picture whose size is known and whose pixels are read the first time they are asked for (from a file),
     /// and can be let go again with <see cref="ReleasePixels"/>.
     /// </summary>
-    public static RgbaImage ReadLater(int width, int height, Func<byte[]> read) => new(width, height, read);
+    public static RgbaImage ReadLater(int width, int height, IPixelSource source) => new(width, height, source);
 
     public int Width { get; }
     public int Height { get; }
 
     private byte[]? _pixels;
-    private Func<byte[]>? _reload;
+    private IPixelSource? _source;
 
     /// <summary>R, G, B, A bytes per pixel, row after row (read back from their source if they were let go).</summary>
     public byte[] Pixels => Volatile.Read(ref _pixels) ?? Reload();
@@ -50,19 +50,31 @@ public sealed class RgbaImage
     /// Says where the same pixels can be had again (a file the picture was read from), so
     /// <see cref="ReleasePixels"/> may let them go once the host holds a GPU copy.
     /// </summary>
-    public void CanReloadFrom(Func<byte[]> reload) => _reload = reload;
+    public void CanReloadFrom(IPixelSource source) => _source = source;
+
+    /// <summary>
+    /// Copies the pixels into <paramref name="target"/> (<see cref="Width"/> × <see cref="Height"/> × 4 bytes).
+    /// Pixels that were let go are read from their source straight into it and not kept: a host uploading the
+    /// picture then makes no managed copy of it at all.
+    /// </summary>
+    public void CopyPixelsTo(Span<byte> target)
+    {
+        if (target.Length != Width * Height * 4) throw new ArgumentException("the target does not match the size", nameof(target));
+        if (Volatile.Read(ref _pixels) == null && Volatile.Read(ref _source) is { } source && source.TryReadInto(target)) return;
+        Pixels.CopyTo(target);
+    }
 
     /// <summary>Lets the pixels go until they are next asked for; false (and kept) when they cannot be had again.</summary>
     public bool ReleasePixels()
     {
-        if (Volatile.Read(ref _reload) == null) return false;
+        if (Volatile.Read(ref _source) == null) return false;
         Volatile.Write(ref _pixels, null);
         return true;
     }
 
     private byte[] Reload()
     {
-        var pixels = _reload?.Invoke() ?? throw new InvalidOperationException("the pixels were let go and cannot be had again");
+        var pixels = _source?.Read() ?? throw new InvalidOperationException("the pixels were let go and cannot be had again");
         if (pixels.Length != Width * Height * 4) throw new InvalidOperationException("the reloaded pixels do not match the size");
         return Interlocked.CompareExchange(ref _pixels, pixels, null) ?? pixels;
     }
@@ -74,7 +86,7 @@ public sealed class RgbaImage
     public void MarkChanged()
     {
         _ = Pixels;
-        _reload = null;
+        _source = null;
         Version++;
     }
 

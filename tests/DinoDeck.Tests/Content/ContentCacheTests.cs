@@ -58,24 +58,33 @@ public sealed class ContentCacheTests : IDisposable
         File.WriteAllBytes(file, bytes);
 
         var made = cache.Picture("p", () => Picture(2));
+        var copied = new byte[3 * 2 * 4];
+        made.CopyPixelsTo(copied);
+        Assert.Equal(Picture(2).Pixels, copied);
         Assert.Equal(Picture(2).Pixels, made.Pixels);
         Assert.Equal(Picture(2).Pixels, cache.Picture("p", () => throw new InvalidOperationException("made again")).Pixels);
         Assert.Empty(Directory.GetFiles(cache.Folder!, "*.tmp"));
     }
 
     // The window lets an uploaded picture's pixels go; asked for again they come back from the file, or from
-    // the painter when the file has gone meanwhile. A picture changed after it was kept is never let go.
+    // the painter when the file has gone meanwhile. Copied out for an upload they are read from the file and not
+    // kept. A picture changed after it was kept is never let go.
     [Fact]
     public void A_kept_picture_lets_its_pixels_go_and_gets_them_back()
     {
         var cache = ContentCache.InFolder(_root);
-        var image = cache.Picture("p", () => Picture(3));
+        int painted = 0;
+        var image = cache.Picture("p", () => { painted++; return Picture(3); });
         Assert.True(image.ReleasePixels());
         Assert.Equal(Picture(3).Pixels, image.Pixels);
 
         Assert.True(image.ReleasePixels());
+        var copied = new byte[3 * 2 * 4];
+        image.CopyPixelsTo(copied);
+        Assert.Equal(Picture(3).Pixels, copied);
         File.Delete(Directory.GetFiles(cache.Folder!, "p.*").Single());
         Assert.Equal(Picture(3).Pixels, image.Pixels);
+        Assert.Equal(2, painted);
 
         image.Pixels[0] = 99;
         image.MarkChanged();

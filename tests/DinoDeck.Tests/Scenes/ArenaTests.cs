@@ -144,6 +144,24 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void InTheFightViewHandCardsFarOffTheScreenPrintNoLabels()
+    {
+        Deal();
+        AI_Hand_Animation.instance!.CAM_Changes(2);
+        RunFor(3f);
+        var camera = Camera.Main(World)!;
+        var screen = Camera.ReferenceViewport;
+        // A card whose centre is a whole screen beyond an edge cannot reach the screen at the sizes the view gives it.
+        var farOff = Enumerable.Range(0, 5).Where(i =>
+        {
+            var p = camera.WorldToScreenPoint(Find($"all_Player_Card_Obj[{i}]").Transform.Position);
+            return p.X < -screen.X || p.X > 2 * screen.X || p.Y < -screen.Y || p.Y > 2 * screen.Y;
+        }).ToList();
+        Assert.NotEmpty(farOff);
+        Assert.All(farOff, i => Assert.False(Find($"all_Player_Card_Obj[{i}]_Labels").ActiveInHierarchy, $"card {i}'s labels are shown off the screen"));
+    }
+
+    [Fact]
     public void LoweringAndRaisingTheHandMovesItWithoutFlippingOrShrinkingItsCards()
     {
         Deal();

@@ -1,8 +1,12 @@
 using Engine.Raylib;
+using Engine.UI;
 
 namespace Engine.Tests.Host;
 
-/// <summary>While the window is open, glyph atlases are made on workers and taken in between frames, never in one.</summary>
+/// <summary>
+/// While the window is open, glyph atlases are made on workers and taken in between frames, never in one; large
+/// faces hold only the characters large text shows.
+/// </summary>
 public class FontLibraryTests
 {
     private static FontLibrary BuildingAhead()
@@ -33,8 +37,8 @@ public class FontLibraryTests
     public void Until_its_face_is_made_a_size_is_drawn_with_the_nearest_one_scaled()
     {
         using var fonts = BuildingAhead();
-        fonts.Prepare(false, 40, 1f);
-        fonts.Prepare(false, 12, 1f);
+        fonts.Prepare("Play", new TextStyle(40), 1f);
+        fonts.Prepare("Play", new TextStyle(12), 1f);
         fonts.WaitForBuilds();
         fonts.AdoptBuiltFaces();
         var made = fonts.Face(false, 40, 1f, out float madeRatio, wait: false)!;
@@ -45,5 +49,45 @@ public class FontLibraryTests
         Assert.Equal(60f / 40f * madeRatio, ratio, 3);
         // The weight is kept: no bold face yet means nothing to stand in for bold.
         Assert.Null(fonts.Face(true, 60, 1f, out _, wait: false));
+    }
+
+    private static readonly TextStyle Large = new(FontLibrary.LargeFaceFrom * 1.5f);
+
+    [Fact]
+    public void A_large_face_holds_what_large_text_shows_and_is_made_again_when_that_grows()
+    {
+        using var fonts = BundledFonts.Library();
+        fonts.Require(RichText.Parse("VS"), Large, 1f);
+        // Small text does not grow the large faces' set.
+        fonts.Require(RichText.Parse("Quit"), new TextStyle(30), 1f);
+        var face = fonts.Face(false, Large.FontSize, 1f, out _)!;
+        Assert.True(face.Has('V') && face.Has('S') && face.Has('7'), "large text's characters and the numbers");
+        Assert.False(face.Has('Q'));
+        Assert.True(fonts.Face(false, 30, 1f, out _)!.Has('Q'), "a small face has the whole set");
+
+        fonts.Require(RichText.Parse("<size=20>Quit</size> WIN"), new TextStyle(Large.FontSize), 1f);
+        var again = fonts.Face(false, Large.FontSize, 1f, out _)!;
+        Assert.NotSame(face, again);
+        Assert.True(again.Has('W') && again.Has('V'));
+        Assert.False(again.Has('Q'), "a run sized small stays out");
+    }
+
+    [Fact]
+    public void While_a_large_face_is_made_again_a_character_it_lacks_is_drawn_from_a_face_that_has_it()
+    {
+        using var fonts = BuildingAhead();
+        fonts.Prepare("VS", Large, 1f);
+        fonts.Prepare("Play", new TextStyle(40), 1f);
+        fonts.WaitForBuilds();
+        fonts.AdoptBuiltFaces();
+        var large = fonts.Face(false, Large.FontSize, 1f, out _, wait: false)!;
+        var small = fonts.Face(false, 40, 1f, out _, wait: false)!;
+
+        fonts.Require(RichText.Parse("WIN"), Large, 1f);
+
+        Assert.Same(large, fonts.Face(false, Large.FontSize, 1f, out _, wait: false, 'V'));
+        Assert.Same(small, fonts.Face(false, Large.FontSize, 1f, out float ratio, wait: false, 'W'));
+        Assert.True(ratio > 1.5f, "the small face is drawn scaled up to the size");
+        fonts.WaitForBuilds();
     }
 }

@@ -21,7 +21,8 @@ public static class PromoArt
     ];
 
     private static HouseAd Ad(string name, Func<RgbaImage> icon, int deep, int light, string title, string caption) =>
-        new(new Sprite("house-ad-" + name, Width, Height, () => Poster(icon(), Color.FromRgb(deep), Color.FromRgb(light))), title, caption);
+        new(new Sprite("house-ad-" + name, Width, Height,
+            () => ContentCache.Shared.Picture("house_ad_" + name, () => Poster(icon(), Color.FromRgb(deep), Color.FromRgb(light)))), title, caption);
 
     private static RgbaImage Poster(RgbaImage icon, Color deep, Color light)
     {
@@ -50,7 +51,7 @@ public static class PromoArt
     }
 
     /// <summary>The studio's logo: a dinosaur footprint in a gold ring. One picture for the run, so the splash's first frame can find it painted.</summary>
-    public static Sprite CompanyLogo { get; } = new("company-logo", LogoSize, LogoSize, PaintLogo);
+    public static Sprite CompanyLogo { get; } = new("company-logo", LogoSize, LogoSize, () => ContentCache.Shared.Picture("company_logo", PaintLogo));
 
     private static RgbaImage PaintLogo()
     {
