@@ -11,6 +11,7 @@ public static class WindowRun
     {
         MaxFrames = options.FrameLimit,
         FontDirectory = Path.Combine(AppContext.BaseDirectory, "assets", "fonts"),
+        FrameTracePath = Environment.GetEnvironmentVariable("DINODECK_FRAME_TRACE") is { Length: > 0 } trace ? trace : null,
     };
 
     /// <summary>Called on the start-up thread; the loop runs on the main thread, in the window it opened.</summary>

@@ -35,6 +35,7 @@ public sealed class RaylibHost : IDisposable
     private bool _everFocused;
     private bool _frameDrawn;
     private int _framesUnderCover;
+    private readonly FrameTrace? _trace;
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -60,6 +61,7 @@ public sealed class RaylibHost : IDisposable
                 break;
         }
         Viewport = ReferenceViewport.Fit(Options.Width, Options.Height);
+        if (Options.FrameTracePath != null) _trace = new FrameTrace();
         var clock = Stopwatch.StartNew();
         _pacer = new FramePacer(Options.TargetFps, () => clock.Elapsed.TotalSeconds, s => Thread.Sleep(TimeSpan.FromSeconds(s)));
     }
@@ -140,6 +142,7 @@ public sealed class RaylibHost : IDisposable
         }
         finally
         {
+            if (_trace != null) _trace.Write(Options.FrameTracePath!);
             ReleaseGpu();
             RaylibWindow.Close();
         }
@@ -163,6 +166,7 @@ public sealed class RaylibHost : IDisposable
         Viewport = viewport;
         if (_input.Pump(World.Input, viewport)) ToggleFullscreen();
 
+        int painted = _canvasRenderer!.PicturesPainted, uploads = _textures!.Uploads, atlases = _fonts.Version;
         long stepsStart = Stopwatch.GetTimestamp();
         World.RunFrame(dt);
         _shake?.Advance(dt);
@@ -187,17 +191,25 @@ public sealed class RaylibHost : IDisposable
         {
             _frameDrawn = false;
         }
+        // The frame waits for its turn before it is shown, not after: frames then appear at even intervals however
+        // long each took to draw, where waiting after the present let every change in drawing time move the
+        // moment its frame appeared. A CPU renderer rasterises the frame meanwhile; the first frame shows at once.
+        if (RaylibWindow.SoftwareRenderer) RenderQueue.Submit();
+        long waitStart = Stopwatch.GetTimestamp();
+        if (FramesRun > 0) _pacer.Wait();
         long presentStart = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         Presented?.Invoke();
         // The script and screenshots between drawing and presenting are neither the game's steps nor drawing.
         double drawing = (Stopwatch.GetElapsedTime(drawStart, drawn) + Stopwatch.GetElapsedTime(presentStart)).TotalSeconds;
         double steps = Stopwatch.GetElapsedTime(stepsStart, drawStart).TotalSeconds;
-        _pacer.Wait();
+        double waited = Stopwatch.GetElapsedTime(waitStart, presentStart).TotalSeconds;
 
         FramesRun++;
         SecondsRun += raw;
         if (SecondsRun > SecondsBeforeTiming) Frames.Add(raw, steps, drawing);
+        _trace?.Add(FramesRun, SecondsRun, raw, steps, drawing, waited,
+            _canvasRenderer.PicturesPainted - painted, _textures.Uploads - uploads, _fonts.Version - atlases);
     }
 
     private void Draw(ReferenceViewport viewport)

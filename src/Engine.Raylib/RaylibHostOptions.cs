@@ -31,6 +31,9 @@ public sealed class RaylibHostOptions
     /// <summary>Where the font files are; null looks for assets/fonts next to the program and above it.</summary>
     public string? FontDirectory { get; init; }
 
+    /// <summary>A file to write one line a frame to when the run ends (<see cref="FrameTrace"/>); null keeps none.</summary>
+    public string? FrameTracePath { get; init; }
+
     public string RegularFontFile { get; init; } = "Lato-Bold.ttf";
     public string BoldFontFile { get; init; } = "Lato-Black.ttf";
 }

@@ -27,6 +27,9 @@ internal sealed class CanvasRenderer
         _text = text;
     }
 
+    /// <summary>Pictures painted on first use so far.</summary>
+    public int PicturesPainted { get; private set; }
+
     /// <summary>Between frames: takes in the glyph atlases made on workers and asks for those the world's labels need.</summary>
     public void PrepareText(World world, ReferenceViewport viewport) => _text.PrepareFaces(world, viewport);
 
@@ -71,6 +74,7 @@ internal sealed class CanvasRenderer
         foreach (var item in ItemsFrom(layers, cover))
             if (item.Graphic is EngineImage { Sprite: { IsImageReady: false } sprite } && !_pending.Contains(sprite)) _pending.Add(sprite);
         if (_pending.Count > 1) Parallel.ForEach(_pending, sprite => _ = sprite.Image);
+        PicturesPainted += _pending.Count;
         _firstShown.Clear();
         foreach (var item in ItemsFrom(layers, cover))
             if (item.Graphic is EngineImage { Sprite: { IsImageReady: true } sprite } image && !_textures.Has(sprite.Image) && WillDraw(image))

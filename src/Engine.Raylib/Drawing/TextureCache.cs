@@ -32,6 +32,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Textures made or replaced so far.</summary>
+    public int Uploads { get; private set; }
+
     /// <summary>
     /// Trilinear filtering reads twice the texels of bilinear; on a renderer that samples on the CPU the
     /// nearest level alone keeps the frame rate, at a slight step when a picture scales through a level.
@@ -109,6 +112,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private void Upload(RgbaImage image, Entry entry, bool first)
     {
+        Uploads++;
         if (!first)
         {
             Update(image, entry, IsMipmapped(image));
