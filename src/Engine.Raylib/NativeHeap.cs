@@ -18,6 +18,26 @@ internal static partial class NativeHeap
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
+
+    /// <summary>
+    /// Returns the free pages inside the shared heaps to the system. Blocks below the own-mapping size freed by a
+    /// screen that is gone otherwise stay resident until the heap happens to reuse them.
+    /// </summary>
+    public static void HandBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not the GNU C library: nothing to ask.
+        }
+    }
+
     /// <summary>Applies to the blocks and threads to come, so it is called before the window and its driver start.</summary>
     public static void Tune()
     {

@@ -131,6 +131,7 @@ public sealed class RaylibHost : IDisposable
             _textures = new TextureCache { BlendMipLevels = !RaylibWindow.SoftwareRenderer };
             _worldRenderer = new WorldRenderer(_textures);
             _canvasRenderer = new CanvasRenderer(_textures, _text);
+            World.Scenes.OldSceneRemoved += CollectTheOldScene;
             while (true)
             {
                 if (Raylib.WindowShouldClose()) { reason = HostExitReason.WindowClosed; break; }
@@ -143,6 +144,7 @@ public sealed class RaylibHost : IDisposable
         finally
         {
             if (_trace != null) _trace.Write(Options.FrameTracePath!);
+            World.Scenes.OldSceneRemoved -= CollectTheOldScene;
             ReleaseGpu();
             RaylibWindow.Close();
         }
@@ -246,6 +248,18 @@ public sealed class RaylibHost : IDisposable
     {
         _textures!.ReleaseNotDrawnThisFrame();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.HandBackFreePages();
+    }
+
+    /// <summary>
+    /// The scene just removed is garbage, and the one about to be built would otherwise be made beside it: a
+    /// reload after a battle held both at once, the run's highest memory. The C heap's free pages go back too, so
+    /// the new scene's pictures are not stacked on what the battle left free. The frame that pays already pays the build.
+    /// </summary>
+    private static void CollectTheOldScene()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        NativeHeap.HandBackFreePages();
     }
 
     /// <summary>Bars over whatever spilled outside the layout (a background bleeding past its edges, the shake).</summary>

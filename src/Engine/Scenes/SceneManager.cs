@@ -24,6 +24,12 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built (name of the new scene).</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>
+    /// Raised once the old scene's objects are gone and before the new scene is built: the one moment the old
+    /// scene is garbage and the new one is not yet made, so a host can hand memory back without both held at once.
+    /// </summary>
+    public event Action? OldSceneRemoved;
+
     public void Register(string name, Action<World> builder) => _builders[name] = builder;
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
@@ -55,6 +61,7 @@ public sealed class SceneManager
         foreach (var root in _world.Roots.ToArray())
             if (!root.SurvivesSceneChange) _world.RemoveNow(root);
         _world.Tweens.KillAll(onlyOrphans: true);
+        OldSceneRemoved?.Invoke();
         ActiveSceneName = name;
         BuildingSceneName = name;
         try

@@ -38,6 +38,23 @@ public class SceneTests
     }
 
     [Fact]
+    public void BetweenScenesNeitherTheOldSceneNorTheNewOneIsThere()
+    {
+        var world = new World();
+        world.Scenes.Register("A", w => w.CreateObject("a-thing"));
+        world.Scenes.Register("B", w => w.CreateObject("b-thing"));
+        world.Scenes.LoadNow("A");
+        var seen = new List<(bool Old, bool New)>();
+        world.Scenes.OldSceneRemoved += () => seen.Add((world.Find("a-thing") != null, world.Find("b-thing") != null));
+
+        world.Scenes.Load("B");
+        world.Step();
+
+        Assert.Equal([(false, false)], seen);
+        Assert.NotNull(world.Find("b-thing"));
+    }
+
+    [Fact]
     public void AnUnknownSceneIsRefused()
     {
         var world = new World();
