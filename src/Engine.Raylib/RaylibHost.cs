@@ -143,7 +143,7 @@ public sealed class RaylibHost : IDisposable
         }
         finally
         {
-            if (_trace != null) _trace.Write(Options.FrameTracePath!);
+            _trace?.Write(Options.FrameTracePath!);
             World.Scenes.OldSceneRemoved -= CollectTheOldScene;
             ReleaseGpu();
             RaylibWindow.Close();

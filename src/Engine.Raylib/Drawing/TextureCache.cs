@@ -173,7 +173,5 @@ internal sealed unsafe class TextureCache : IDisposable
         foreach (var entry in _entries.Values)
             if (entry.Valid) Raylib.UnloadTexture(entry.Texture);
         _entries.Clear();
-        foreach (var upload in _prepared.Values) upload.Dispose();
-        _prepared.Clear();
     }
 }

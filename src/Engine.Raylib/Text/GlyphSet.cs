@@ -19,8 +19,6 @@ internal sealed class GlyphSet
 
     public int Version { get; private set; }
 
-    public bool Contains(int codepoint) => _codepoints.Contains(codepoint);
-
     /// <summary>Adds the printable characters of <paramref name="text"/>; true when any was new.</summary>
     public bool Add(string text)
     {

@@ -50,6 +50,10 @@ public sealed class Launcher : Behaviour
 
     private static MatchManager? Match => MatchManager.Instance;
     private static LibraryMatchManager? Library => LibraryMatchManager.Instance;
+
+    /// <summary>The team set the library holds for the room, with its pictures loaded; null when there is none.</summary>
+    private static (LibraryMatchManager Library, TeamSet Team)? ChosenTeamSet =>
+        Library is { Count: > 0 } library && TeamSets.ByNumber(library.teamNumber) is { } team ? (library, team) : null;
     private static IRoomTransport Rooms => OutsideServices.Instance?.RoomTransport ?? new OfflineRoomTransport();
 
     protected override void Awake() => instance = this;
@@ -137,8 +141,7 @@ public sealed class Launcher : Behaviour
     /// <summary>The chosen set's badge and the picture its arrows are on.</summary>
     public void ShowTeamSetChoice()
     {
-        var library = Library;
-        if (library == null || library.Count == 0 || TeamSets.ByNumber(library.teamNumber) is not { } team) return;
+        if (ChosenTeamSet is not (var library, var team)) return;
         int shown = Math.Clamp(library.index, 0, library.Count - 1);
         if (chosenPicture != null) chosenPicture.Sprite = library.currentTeamImages[shown];
         chosenTeam?.Show(team, shown + 1, library.Count);
@@ -197,7 +200,7 @@ public sealed class Launcher : Behaviour
         var match = Match;
         if (difficultyLabel != null) difficultyLabel.Content = "Level : " + match?.difficultystr;
         if (_uploadedImage != null) _uploadedImage.Sprite = match?.uploadedImage;
-        if (match?.jodoType == 1 && Library is { Count: > 0 } library && TeamSets.ByNumber(library.teamNumber) is { } team) roomTeam?.Show(team, 1, library.Count);
+        if (match?.jodoType == 1 && ChosenTeamSet is (var library, var team)) roomTeam?.Show(team, 1, library.Count);
         else roomTeam?.Hide();
         roomName = copiedRoomName = Rooms.RoomCode;
         if (roomNameTxt != null) roomNameTxt.Content = Rooms.RoomCode;
@@ -317,7 +320,7 @@ public sealed class Launcher : Behaviour
     /// </summary>
     private void ShowChoice()
     {
-        if (Match?.jodoType == 1 && Library is { teamNumber: > 0, Count: > 0 })
+        if (Match?.jodoType == 1 && ChosenTeamSet != null)
         {
             cricketJodoManager.Instance?.setActiveJodoUI();
             ShowTeamSetChoice();
